@@ -1,0 +1,72 @@
+using System.Text.Json;
+
+namespace Pitfinder.Engine.Resources;
+
+/// <summary>
+/// Text and typed data by name from the content folder, the way the game asks for them:
+/// "tables/language_table" finds content/tables/language_table.csv (or .json/.txt).
+/// A missing or unreadable resource answers null; callers log and fall back.
+/// </summary>
+public static class Resources
+{
+    private static readonly string[] Extensions = { "", ".csv", ".json", ".txt" };
+    private static string _root = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The folder resources are read from; the host may point it elsewhere (tests, tools).</summary>
+    public static string ContentRoot
+    {
+        get => _root;
+        set => _root = Path.GetFullPath(value);
+    }
+
+    /// <summary>Full path of a resource, or null when none of the known extensions exists or the name leaves the content folder.</summary>
+    public static string? Find(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name)) return null;
+        var normal = name.Replace('\\', '/').TrimStart('/');
+        foreach (var ext in Extensions)
+        {
+            var path = Path.GetFullPath(Path.Combine(_root, normal + ext));
+            // names come from data tables: never let one reach outside the content folder
+            if (!path.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+            if (File.Exists(path)) return path;
+        }
+        return null;
+    }
+
+    public static string? LoadText(string name)
+    {
+        var path = Find(name);
+        if (path is null) return null;
+        try { return File.ReadAllText(path); }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>Typed data from a JSON resource; null when missing or malformed.</summary>
+    public static T? LoadJson<T>(string name, JsonSerializerOptions? options = null) where T : class
+    {
+        var text = LoadText(name);
+        if (text is null) return null;
+        try { return JsonSerializer.Deserialize<T>(text, options ?? DefaultJson); }
+        catch (JsonException) { return null; }
+    }
+
+    public static readonly JsonSerializerOptions DefaultJson = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>Names of the resources in a content folder (without extension), sorted.</summary>
+    public static IReadOnlyList<string> List(string folder)
+    {
+        var dir = Path.GetFullPath(Path.Combine(_root, folder));
+        if (!dir.StartsWith(_root, StringComparison.Ordinal) || !Directory.Exists(dir)) return Array.Empty<string>();
+        var names = Directory.GetFiles(dir).Select(Path.GetFileNameWithoutExtension).OfType<string>().ToList();
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
+}
