@@ -50,6 +50,7 @@ public static class CDefine
     public static readonly string REWARD_VIDEO_ID = "0";
     public static readonly string INTERSTITIAL_ID = "0";
     public static readonly string NOTIFICATION_ID = "Delvora_Pitfinder";
+    public static readonly string NOTIFICATION_NAME = "Delvora_Pitfinder_default";
 
     // Store links: settings, not code. Only "delvora" is asked for; other games of the maker may be listed here.
     public static readonly string STORE_URL_DELVORA = "https://delvora.example/pitfinder";
