@@ -6,6 +6,9 @@ public static class SingletonRegistry
     private static readonly object Gate = new();
     private static readonly List<Action> Resets = new();
 
+    // a fresh engine world (a new host, a new test) forgets every single instance too
+    static SingletonRegistry() => Pitfinder.Engine.Hosting.ResetRegistry.Register(ResetAll);
+
     public static void Register(Action reset)
     {
         lock (Gate) Resets.Add(reset);
