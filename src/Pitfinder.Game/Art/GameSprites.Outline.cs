@@ -17,7 +17,7 @@ public static partial class GameSprites
     private const float Ninth = 128f / 3f;
     private const float N0 = (OutlineSize - Ninth) / 2f;
     private const float N1 = N0 + Ninth;
-    private const float RimWidth = 12f;
+    private const float RimWidth = 13.5f;
     private const float InnerRound = 10f;
 
     private enum Side { None, Low, High }
@@ -41,8 +41,8 @@ public static partial class GameSprites
     /// <summary>Rim colour by distance outwards from the blocks' edge (0) to the rim's outer edge (1).</summary>
     private static GradientStop[] RimStops(float start) => new[]
     {
-        new GradientStop(start, Palette.TrayRim.Darken(0.45f)),
-        new GradientStop(start + (1 - start) * 0.25f, Palette.TrayRim),
+        new GradientStop(start, Palette.TrayRim),
+        new GradientStop(start + (1 - start) * 0.3f, Palette.TrayRim),
         new GradientStop(start + (1 - start) * 0.7f, Palette.TrayRimLight),
         new GradientStop(start + (1 - start) * 0.86f, Palette.TrayRimLight.Lighten(0.25f)),
         new GradientStop(1f, Palette.TrayRim.Darken(0.35f)),
@@ -57,7 +57,7 @@ public static partial class GameSprites
         var y1 = v == Side.High ? N1 + RimWidth : N1 + bleed;
         if (h == Side.None && v == Side.None)
         {
-            p.FillRoundedRect(x0, y0, x1 - x0, y1 - y0, 0, Palette.TrayRim.Darken(0.45f));
+            p.FillRoundedRect(x0, y0, x1 - x0, y1 - y0, 0, Palette.TrayRim);
             return;
         }
         Paint paint;

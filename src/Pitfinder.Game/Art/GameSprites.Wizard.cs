@@ -16,7 +16,6 @@ public static partial class GameSprites
     private static readonly Rgba RobeDark = Rgba.Hex("#2f2f8a");
     private static readonly Rgba Skin = Rgba.Hex("#ffd8b8");
     private static readonly Rgba SkinDark = Rgba.Hex("#e8a98a");
-    private static readonly Rgba Beard = Rgba.Hex("#f4f1f6");
 
     private static void RegisterWizard(SpriteLibrary lib)
     {
@@ -73,7 +72,6 @@ public static partial class GameSprites
         p.FillEllipse(69, 77, 4, 3, Rgba.White.WithAlpha(0.6f));
         p.FillEllipse(38, 74, 9, 5, Rgba.Hex("#ff9aa0").WithAlpha(0.6f));
         p.FillEllipse(106, 74, 9, 5, Rgba.Hex("#ff9aa0").WithAlpha(0.6f));
-        _ = Beard;
     }
 
     private static void WizardHat(Painter p)
