@@ -51,13 +51,18 @@ internal static partial class SfxRecipes
         return b;
     }
 
-    // EasyPoint appears: a plucked G-major arpeggio.
+    // EasyPoint appears: a plucked G-major arpeggio, doubled an octave up by soft triangles for sparkle
+    // (high Karplus-Strong strings die within a few periods, so the strings stay in the middle octave).
     public static SignalBuffer EasyPointAppear()
     {
         var b = SignalBuffer.Seconds(1.0);
-        string[] notes = { "G5", "B5", "D6", "G6" };
+        string[] notes = { "G4", "B4", "D5", "G5" };
         for (int i = 0; i < notes.Length; i++)
-            b.Add(0.045 * i, new Pluck { Freq = Hz(notes[i]), Sustain = 0.5f, Brightness = 0.5f, Gain = 0.5f, Seed = 91 + (uint)i });
+        {
+            float f = Hz(notes[i]);
+            b.Add(0.045 * i, new Pluck { Freq = f, Sustain = 0.8f, Brightness = 0.6f, Gain = 0.5f, Seed = 91 + (uint)i });
+            b.Add(0.045 * i, new Tone { Wave = Waveform.Triangle, From = f * 2f, Env = Perc(0.002f, 0.15f), Gain = 0.25f });
+        }
         b.Echo(0.1f, 0.3f, 0.3f);
         return b;
     }

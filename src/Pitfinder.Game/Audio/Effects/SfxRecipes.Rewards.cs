@@ -154,7 +154,12 @@ internal static partial class SfxRecipes
     {
         var b = SignalBuffer.Seconds(1.8);
         string[] notes = { "G5", "C6", "E6", "G6" };
-        for (int i = 0; i < notes.Length; i++) b.Add(0.06 * i, new Pluck { Freq = Hz(notes[i]), Sustain = 0.6f, Brightness = 0.55f, Gain = 0.45f, Seed = 421 + (uint)i });
+        for (int i = 0; i < notes.Length; i++)
+        {
+            float f = Hz(notes[i]);
+            b.Add(0.06 * i, new Pluck { Freq = f / 2f, Sustain = 0.9f, Brightness = 0.6f, Gain = 0.5f, Seed = 421 + (uint)i });
+            b.Add(0.06 * i, new Tone { Wave = Waveform.Triangle, From = f, Env = Perc(0.002f, 0.2f), Gain = 0.35f });
+        }
         foreach (string n in new[] { "C6", "E6", "G6" }) Bell(b, 0.3, Hz(n), 0.6f, 0.22f, 3.5f, 1.4f);
         b.Add(0.3, new Tone { Wave = Waveform.Triangle, From = Hz("C5"), Env = Envelope.Adsr(0.01f, 0.3f, 0.5f, 0.4f, 0.4f), Gain = 0.2f });
         Sparkle(b, 0.35, 0.6f, 7, 0.15f, 425);

@@ -19,7 +19,7 @@ internal static class ChallengeTheme
         var crashes = new List<NoteEvent> { new(0, 1, 60, 0.8f), new(32, 1, 60, 0.7f) };
         return new Song(MusicTracks.Challenge, 128, chords.Length, new[]
         {
-            new MusicPart("lead", Instruments.SquareLead(), Pattern.Parse(Melody, 0.5, 0.8f)) { Gain = 0.45f, ReverbSend = 0.15f, EchoSend = 0.15f },
+            new MusicPart("lead", Instruments.SquareLead(), Pattern.Parse(Melody, 0.5, 0.8f)) { Gain = 0.7f, ReverbSend = 0.15f, EchoSend = 0.15f },
             new MusicPart("arp", Instruments.ArpSynth(), Arranger.Arpeggio(chords, 4, 0.25, new[] { 0, 2, 4, 2, 1, 3, 5, 3, 0, 2, 4, 2, 1, 3, 5, 4 }, 62, 0.6f)) { Gain = 0.3f, Pan = -0.3f, EchoSend = 0.2f, ReverbSend = 0.1f },
             new MusicPart("pad", Instruments.Pad(1500f, 0.2f), Arranger.Pads(chords, 4, 57, 0.6f)) { Gain = 0.18f, Pan = 0.2f, ReverbSend = 0.3f },
             new MusicPart("bass", Instruments.PulseBass(), Arranger.Bass(chords, 4, "RORORORO", 38, 0.8f)) { Gain = 0.5f, ReverbSend = 0.03f },

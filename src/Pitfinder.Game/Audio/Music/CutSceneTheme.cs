@@ -18,7 +18,7 @@ internal static class CutSceneTheme
         {
             new MusicPart("pad", Instruments.GlassPad(), Arranger.Pads(chords, 4, 59, 0.7f)) { Gain = 0.35f, ReverbSend = 0.5f },
             new MusicPart("harp", Instruments.String(2.5f, 0.45f), Arranger.Arpeggio(chords, 4, 0.5, new[] { 0, 1, 2, 3, 4, 3, 2, 1 }, 64, 0.55f)) { Gain = 0.3f, Pan = -0.3f, ReverbSend = 0.4f, EchoSend = 0.3f },
-            new MusicPart("bells", Instruments.Mallet(0.8f), Pattern.Parse(Melody, 0.5, 0.7f)) { Gain = 0.4f, Pan = 0.25f, ReverbSend = 0.5f, EchoSend = 0.35f },
+            new MusicPart("bells", Instruments.Mallet(0.8f), Pattern.Parse(Melody, 0.5, 0.7f)) { Gain = 0.6f, Pan = 0.25f, ReverbSend = 0.5f, EchoSend = 0.35f },
             new MusicPart("bass", Instruments.SoftBass(), Arranger.Bass(chords, 4, "R.......", 31, 0.7f)) { Gain = 0.45f, ReverbSend = 0.1f },
             new MusicPart("shaker", Instruments.Shaker(), Pattern.Hits("....x.......x..o", 0.25, beats, 0.4f)) { Gain = 0.1f, Pan = 0.4f, ReverbSend = 0.4f },
         })

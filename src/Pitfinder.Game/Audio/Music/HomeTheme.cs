@@ -17,7 +17,7 @@ internal static class HomeTheme
         double beats = chords.Length * 4.0;
         return new Song(MusicTracks.Home, 100, chords.Length, new[]
         {
-            new MusicPart("flute", Instruments.Flute(), Pattern.Parse(Melody, 0.5, 0.8f)) { Gain = 0.55f, Pan = 0.1f, ReverbSend = 0.25f, EchoSend = 0.15f },
+            new MusicPart("flute", Instruments.Flute(), Pattern.Parse(Melody, 0.5, 0.8f)) { Gain = 0.75f, Pan = 0.1f, ReverbSend = 0.25f, EchoSend = 0.15f },
             new MusicPart("piano", Instruments.EPiano(), Arranger.Stabs(chords, 4, "x..x..x.", 62, 0.7f)) { Gain = 0.45f, Pan = -0.25f, ReverbSend = 0.25f },
             new MusicPart("pad", Instruments.Pad(1000f, 0.4f), Arranger.Pads(chords, 4, 57, 0.6f)) { Gain = 0.22f, Pan = 0f, ReverbSend = 0.3f },
             new MusicPart("pluck", Instruments.String(0.8f, 0.55f), Arranger.Arpeggio(chords, 4, 0.5, new[] { 0, 1, 2, 3, 2, 1, 2, 3 }, 70, 0.6f)) { Gain = 0.3f, Pan = 0.35f, EchoSend = 0.2f },

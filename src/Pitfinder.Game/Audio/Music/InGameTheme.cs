@@ -16,7 +16,7 @@ internal static class InGameTheme
         double beats = chords.Length * 4.0;
         return new Song(MusicTracks.InGame, 96, chords.Length, new[]
         {
-            new MusicPart("mallet", Instruments.Mallet(0.5f), Pattern.Parse(Melody, 0.5, 0.75f)) { Gain = 0.45f, Pan = -0.15f, ReverbSend = 0.3f, EchoSend = 0.2f },
+            new MusicPart("mallet", Instruments.Mallet(0.5f), Pattern.Parse(Melody, 0.5, 0.75f)) { Gain = 0.7f, Pan = -0.15f, ReverbSend = 0.3f, EchoSend = 0.2f },
             new MusicPart("piano", Instruments.EPiano(1.2f), Arranger.Stabs(chords, 4, "x.....x.", 60, 0.6f)) { Gain = 0.4f, Pan = 0.15f, ReverbSend = 0.3f },
             new MusicPart("ostinato", Instruments.String(0.7f, 0.45f), Arranger.Arpeggio(chords, 4, 0.5, new[] { 0, 2, 4, 2, 1, 3, 4, 3 }, 67, 0.55f)) { Gain = 0.28f, Pan = 0.3f, EchoSend = 0.25f },
             new MusicPart("pad", Instruments.Pad(900f, 0.8f), Arranger.Pads(chords, 4, 55, 0.5f)) { Gain = 0.15f, ReverbSend = 0.4f },
