@@ -1,0 +1,20 @@
+namespace Pitfinder.Engine.Platform;
+
+/// <summary>
+/// The per-application data folder (save file, settings, log, leaderboards):
+/// $XDG_DATA_HOME/DelvoraPitfinder, else ~/.local/share/DelvoraPitfinder; --data-dir overrides.
+/// </summary>
+public static class DataFolder
+{
+    public const string AppFolderName = "DelvoraPitfinder";
+
+    public static string Resolve(string? overrideDir)
+    {
+        if (!string.IsNullOrWhiteSpace(overrideDir)) return Path.GetFullPath(overrideDir);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var baseDir = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, AppFolderName);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Pitfinder.Engine.Scene;
+
+// The 2D transform: x and y go through the parent's scale and rotation; z is a plain depth that adds up.
+public sealed partial class GameObject
+{
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkChanged(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { _localScale = value; MarkChanged(); }
+    }
+
+    /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set { _localRotation = value; MarkChanged(); }
+    }
+
+    public float Rotation
+    {
+        get => _localRotation + (_parent?.Rotation ?? 0);
+        set => LocalRotation = value - (_parent?.Rotation ?? 0);
+    }
+
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_parent is null) return _localScale;
+            var p = _parent.LossyScale;
+            return new Vector3(_localScale.X * p.X, _localScale.Y * p.Y, _localScale.Z * p.Z);
+        }
+    }
+
+    /// <summary>World matrix of x and y (scale, then rotate, then translate, then the parent's).</summary>
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+        * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
+        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+
+    public Matrix3x2 WorldMatrix => _parent is null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
+
+    public Vector3 Position
+    {
+        get
+        {
+            if (_parent is null) return _localPosition;
+            var xy = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), _parent.WorldMatrix);
+            return new Vector3(xy, _localPosition.Z + _parent.Position.Z);
+        }
+        set
+        {
+            if (_parent is null) { LocalPosition = value; return; }
+            Matrix3x2.Invert(_parent.WorldMatrix, out var inv);
+            var xy = Vector2.Transform(new Vector2(value.X, value.Y), inv);
+            LocalPosition = new Vector3(xy, value.Z - _parent.Position.Z);
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var xy = Vector2.Transform(new Vector2(local.X, local.Y), WorldMatrix);
+        return new Vector3(xy, local.Z + Position.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Matrix3x2.Invert(WorldMatrix, out var inv);
+        var xy = Vector2.Transform(new Vector2(world.X, world.Y), inv);
+        return new Vector3(xy, world.Z - Position.Z);
+    }
+
+    private void MarkChanged() => World.Current.MarkDirty();
+}

@@ -1,0 +1,49 @@
+namespace Pitfinder.Engine.Scene;
+
+/// <summary>
+/// Named factories that build object trees in code (our stand-in for prefabs). A copy is named
+/// after its template with "(Clone)" appended, like the popups and pooled objects expect.
+/// </summary>
+public static class Templates
+{
+    private static readonly Dictionary<string, Func<GameObject>> Factories = new(StringComparer.Ordinal);
+
+    public static void Register(string name, Func<GameObject> build) => Factories[name] = build;
+
+    public static bool Exists(string name) => Factories.ContainsKey(name);
+
+    public static IReadOnlyCollection<string> Names => Factories.Keys;
+
+    /// <summary>Build the template under <paramref name="parent"/>; null when no template has that name.</summary>
+    public static GameObject? Instantiate(string name, GameObject? parent = null, bool worldPositionStays = false)
+    {
+        if (!Factories.TryGetValue(name, out var build)) return null;
+        var go = build();
+        go.Name = name + "(Clone)";
+        go.TemplateName = name;
+        if (parent is not null) go.SetParent(parent, worldPositionStays);
+        return go;
+    }
+
+    /// <summary>Copy an object that was built from a template (its template is built again).</summary>
+    public static GameObject? Instantiate(GameObject original, GameObject? parent = null)
+    {
+        if (original.TemplateName is null) return null;
+        var go = Instantiate(original.TemplateName, parent);
+        if (go is null) return null;
+        go.Name = original.Name + "(Clone)";
+        go.LocalPosition = original.LocalPosition;
+        go.LocalScale = original.LocalScale;
+        go.LocalRotation = original.LocalRotation;
+        return go;
+    }
+
+    /// <summary>Build a template without renaming it (scene content built once).</summary>
+    public static GameObject? Build(string name)
+    {
+        if (!Factories.TryGetValue(name, out var build)) return null;
+        var go = build();
+        go.TemplateName = name;
+        return go;
+    }
+}

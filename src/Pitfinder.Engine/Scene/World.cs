@@ -1,0 +1,179 @@
+using Pitfinder.Engine.Routines;
+
+namespace Pitfinder.Engine.Scene;
+
+/// <summary>
+/// Everything one run of the game holds: the root objects, the behaviours to update, routines,
+/// the clock of the frame and the end-of-frame work. A new host makes a new world, so tests start from zero.
+/// </summary>
+public sealed class World
+{
+    private static World _current = new();
+
+    public static World Current => _current;
+
+    /// <summary>Start a fresh world; every registered reset hook runs too (singletons, tweens, pools).</summary>
+    public static World Reset()
+    {
+        _current = new World();
+        Hosting.ResetRegistry.ResetAll();
+        return _current;
+    }
+
+    private readonly List<GameObject> _roots = new();
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _lateUpdaters = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private Behaviour[] _updateSnapshot = Array.Empty<Behaviour>();
+    private Behaviour[] _lateSnapshot = Array.Empty<Behaviour>();
+    private Behaviour[] _startSnapshot = Array.Empty<Behaviour>();
+    private bool _updatersChanged, _lateChanged;
+    private int _updateCount, _lateCount;
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<Action> _endOfFrame = new();
+    private readonly List<Action> _endOfFrameRun = new();
+
+    public RoutineRunner Routines { get; } = new();
+    public TimeState Time { get; } = new();
+
+    /// <summary>Set whenever something visible may have changed; the host may skip drawing a still frame.</summary>
+    public bool Dirty { get; private set; } = true;
+
+    public void MarkDirty() => Dirty = true;
+    public void ClearDirty() => Dirty = false;
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    internal void AddRoot(GameObject go) { _roots.Add(go); Dirty = true; }
+    internal void RemoveRoot(GameObject go) { _roots.Remove(go); Dirty = true; }
+    internal int RootIndex(GameObject go) => _roots.IndexOf(go);
+
+    internal void SetRootIndex(GameObject go, int index)
+    {
+        _roots.Remove(go);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
+
+    internal void Register(Behaviour b)
+    {
+        var (u, l) = b.UpdateKinds;
+        if (u) { _updaters.Add(b); _updatersChanged = true; }
+        if (l) { _lateUpdaters.Add(b); _lateChanged = true; }
+        if (!b.Started) _pendingStart.Add(b);
+        Dirty = true;
+    }
+
+    internal void Unregister(Behaviour b)
+    {
+        var (u, l) = b.UpdateKinds;
+        if (u && _updaters.Remove(b)) _updatersChanged = true;
+        if (l && _lateUpdaters.Remove(b)) _lateChanged = true;
+        Dirty = true;
+    }
+
+    internal void QueueDestroy(GameObject go) { _destroyQueue.Add(go); Dirty = true; }
+
+    internal void NotifyDestroyed(GameObject go) => Destroyed?.Invoke(go);
+
+    /// <summary>Raised when an object is really destroyed (the end of the frame it was asked).</summary>
+    public event Action<GameObject>? Destroyed;
+
+    /// <summary>Run once after every update of the current frame.</summary>
+    public void AtEndOfFrame(Action action) => _endOfFrame.Add(action);
+
+    // ---- the frame, in order ----
+
+    public void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        Snapshot(_pendingStart, ref _startSnapshot, out var n);
+        _pendingStart.Clear();
+        for (var i = 0; i < n; i++)
+        {
+            var b = _startSnapshot[i];
+            _startSnapshot[i] = null!;
+            if (b.EnabledState && !b.Started) b.RunStart();
+        }
+    }
+
+    public void RunUpdates()
+    {
+        if (_updatersChanged) { Snapshot(_updaters, ref _updateSnapshot, out _updateCount); _updatersChanged = false; }
+        var n = _updateCount;
+        for (var i = 0; i < n; i++)
+        {
+            var b = _updateSnapshot[i];
+            if (b.EnabledState && b.Started) b.CallUpdate();
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        if (_lateChanged) { Snapshot(_lateUpdaters, ref _lateSnapshot, out _lateCount); _lateChanged = false; }
+        var n = _lateCount;
+        for (var i = 0; i < n; i++)
+        {
+            var b = _lateSnapshot[i];
+            if (b.EnabledState && b.Started) b.CallLateUpdate();
+        }
+    }
+
+    public void RunEndOfFrame()
+    {
+        if (_endOfFrame.Count > 0)
+        {
+            _endOfFrameRun.AddRange(_endOfFrame);
+            _endOfFrame.Clear();
+            foreach (var a in _endOfFrameRun) a();
+            _endOfFrameRun.Clear();
+        }
+        if (_destroyQueue.Count > 0)
+        {
+            // objects destroyed while flushing wait for the next frame
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var go in batch) go.DestroyNow();
+        }
+    }
+
+    // a copy taken when the list changes, so behaviours may come and go while the frame runs over it
+    private static void Snapshot(List<Behaviour> list, ref Behaviour[] snap, out int n)
+    {
+        n = list.Count;
+        if (snap.Length < n) snap = new Behaviour[Math.Max(n, snap.Length * 2)];
+        list.CopyTo(snap);
+        Array.Clear(snap, n, snap.Length - n);
+    }
+
+    // ---- queries over the whole scene ----
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var r in _roots)
+        {
+            if (r.IsDestroyed) continue;
+            var c = r.GetComponentInChildren<T>(includeInactive);
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var r in _roots) r.CollectComponents(list, includeInactive);
+        return list;
+    }
+
+    public GameObject? Find(string name)
+    {
+        foreach (var r in _roots)
+        {
+            if (r.IsDestroyed || !r.ActiveInHierarchy) continue;
+            if (r.Name == name) return r;
+            var f = r.Find(name);
+            if (f is not null && f.ActiveInHierarchy) return f;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,12 @@
+using Pitfinder.Engine.Scene;
+
+namespace Pitfinder.Engine.UI;
+
+/// <summary>Fades and blocks a whole interface subtree at once.</summary>
+public sealed class CanvasGroup : Component
+{
+    private float _alpha = 1f;
+    public float Alpha { get => _alpha; set { _alpha = Math.Clamp(value, 0, 1); World.Current.MarkDirty(); } }
+    public bool Interactable { get; set; } = true;
+    public bool BlocksRaycasts { get; set; } = true;
+}

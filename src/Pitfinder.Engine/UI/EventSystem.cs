@@ -1,0 +1,159 @@
+using System.Numerics;
+using Pitfinder.Engine.Input;
+using Pitfinder.Engine.Scene;
+
+namespace Pitfinder.Engine.UI;
+
+/// <summary>
+/// Finds the top interface element under each finger, sends it down/up/click/drag, and answers
+/// <see cref="IsPointerOverUI"/> so board input can ignore touches that the interface takes.
+/// </summary>
+public static class EventSystem
+{
+    /// <summary>Screen pixels a finger may travel and still click.</summary>
+    public const float DragThreshold = 12f;
+
+    private static readonly Dictionary<int, Press> Presses = new();
+    private static readonly List<Canvas> CanvasBuffer = new();
+    private static readonly HashSet<int> OverUI = new();
+
+    private sealed class Press
+    {
+        public GameObject? Target;
+        public Vector2 Start;
+        public bool Dragging;
+        public IDragHandler? Drag;
+    }
+
+    public static void Process(InputState input)
+    {
+        OverUI.Clear();
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var t = input.GetTouch(i);
+            var hit = Raycast(t.Position);
+            if (hit is not null) OverUI.Add(t.FingerId);
+            switch (t.Phase)
+            {
+                case TouchPhase.Began:
+                    var p = new Press { Target = hit, Start = t.Position };
+                    Presses[t.FingerId] = p;
+                    if (hit is not null)
+                    {
+                        Send<IPointerDownHandler>(hit, h => h.OnPointerDown(Event(t, p)));
+                        p.Drag = FindHandler<IDragHandler>(hit);
+                    }
+                    break;
+                case TouchPhase.Moved:
+                case TouchPhase.Stationary:
+                    if (Presses.TryGetValue(t.FingerId, out var pm) && pm.Drag is not null)
+                    {
+                        if (!pm.Dragging && Vector2.Distance(t.Position, pm.Start) > DragThreshold)
+                        {
+                            pm.Dragging = true;
+                            pm.Drag.OnBeginDrag(Event(t, pm));
+                        }
+                        if (pm.Dragging && t.Phase == TouchPhase.Moved) pm.Drag.OnDrag(Event(t, pm));
+                    }
+                    break;
+                case TouchPhase.Ended:
+                case TouchPhase.Canceled:
+                    if (!Presses.Remove(t.FingerId, out var pe)) break;
+                    if (pe.Target is not null && !pe.Target.IsDestroyed)
+                        Send<IPointerUpHandler>(pe.Target, h => h.OnPointerUp(Event(t, pe)));
+                    if (pe.Dragging) pe.Drag?.OnEndDrag(Event(t, pe));
+                    else if (t.Phase == TouchPhase.Ended && pe.Target is not null && hit is not null
+                             && FindHandlerObject<IPointerClickHandler>(hit) is { } clickObj
+                             && clickObj == FindHandlerObject<IPointerClickHandler>(pe.Target))
+                        Send<IPointerClickHandler>(clickObj, h => h.OnPointerClick(Event(t, pe)));
+                    break;
+            }
+        }
+    }
+
+    private static PointerEvent Event(Touch t, Press p) => new(t.FingerId, t.Position, t.DeltaPosition, p.Start);
+
+    /// <summary>Whether the finger (the first touch by default) is over an interface element that catches touches.</summary>
+    public static bool IsPointerOverUI(int fingerId = -1)
+    {
+        if (fingerId < 0)
+        {
+            if (Input.Input.touchCount == 0) return false;
+            fingerId = Input.Input.GetTouch(0).FingerId;
+        }
+        return OverUI.Contains(fingerId);
+    }
+
+    /// <summary>The top interface element that catches touches at a screen point, or null.</summary>
+    public static GameObject? Raycast(Vector2 screen)
+    {
+        CanvasBuffer.Clear();
+        foreach (var root in World.Current.Roots)
+        {
+            if (!root.ActiveInHierarchy) continue;
+            var c = root.GetComponent<Canvas>();
+            if (c is not null) CanvasBuffer.Add(c);
+        }
+        // top-most canvas first; equal orders: the later root draws on top
+        for (var i = CanvasBuffer.Count - 1; i >= 0; i--)
+        {
+            Canvas? best = null;
+            var bestIndex = -1;
+            for (var j = 0; j < CanvasBuffer.Count; j++)
+            {
+                var c = CanvasBuffer[j];
+                if (c is null) continue;
+                if (best is null || c.SortingOrder >= best.SortingOrder) { best = c; bestIndex = j; }
+            }
+            if (best is null) break;
+            CanvasBuffer[bestIndex] = null!;
+            var hit = RaycastTree(best.gameObject, screen);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    private static GameObject? RaycastTree(GameObject go, Vector2 screen)
+    {
+        if (!go.ActiveInHierarchy) return null;
+        var group = go.GetComponent<CanvasGroup>();
+        if (group is { BlocksRaycasts: false }) return null;
+        // children draw over their parent: ask the last child first
+        for (var i = go.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = RaycastTree(go.GetChild(i), screen);
+            if (hit is not null) return hit;
+        }
+        if (go.GetComponent<Canvas>() is not null) return null;
+        var rt = go.GetComponent<RectTransform>();
+        if (rt is null) return null;
+        var catches = go.GetComponent<Image>() is { Enabled: true, RaycastTarget: true }
+                      || go.GetComponent<RaycastBlocker>() is not null;
+        return catches && rt.ContainsScreenPoint(screen) ? go : null;
+    }
+
+    private static GameObject? FindHandlerObject<T>(GameObject from) where T : class
+    {
+        for (var g = from; g is not null; g = g.Parent)
+            if (g.GetComponent<T>() is not null) return g;
+        return null;
+    }
+
+    private static T? FindHandler<T>(GameObject from) where T : class
+    {
+        var g = FindHandlerObject<T>(from);
+        return g?.GetComponent<T>();
+    }
+
+    private static void Send<T>(GameObject from, Action<T> send) where T : class
+    {
+        var h = FindHandler<T>(from);
+        if (h is not null) send(h);
+    }
+
+    internal static void Reset()
+    {
+        Presses.Clear();
+        OverUI.Clear();
+    }
+}
