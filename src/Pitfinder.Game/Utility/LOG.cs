@@ -1,0 +1,143 @@
+// The game's logger: "## [file] [function] [line] [message]" lines to the console and an optional file.
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Pitfinder.Game.Utility;
+
+public static class LOG
+{
+    private const int StackDepth = 7;
+
+    public static readonly string PathSpliter = Path.DirectorySeparatorChar.ToString();
+
+    /// <summary>Receives every finished line. Null silences the logger.</summary>
+    public static Action<string>? EventLogSimple = Console.WriteLine;
+
+    /// <summary>Receives a record per trace/warn; none by default because the stack walk is not free.</summary>
+    public static Action<LogDetail>? EventLogDetail;
+
+    /// <summary>Clock for record times; tests put a fixed one here.</summary>
+    public static Func<DateTime> Now = () => TimeProvider.System.GetLocalNow().DateTime;
+
+    /// <summary>The "DLV - " developer lines; the boot flow switches them off in release.</summary>
+    public static bool DebugEnabled = true;
+
+    private static readonly object FileLock = new();
+    private static StreamWriter? _file;
+
+    public static void trace(string message, [CallerFilePath] string file = "",
+        [CallerMemberName] string caller = "", [CallerLineNumber] int line = 0)
+        => Send("trace", message, file, caller, line);
+
+    public static void warn(string message, [CallerFilePath] string file = "",
+        [CallerMemberName] string caller = "", [CallerLineNumber] int line = 0)
+        => Send("warn", message, file, caller, line);
+
+    public static void warn(bool isError, string message, [CallerFilePath] string file = "",
+        [CallerMemberName] string caller = "", [CallerLineNumber] int line = 0)
+    {
+        if (isError) Send("warn", message, file, caller, line);
+    }
+
+    /// <summary>The line with the innermost stack frames appended; no detail record.</summary>
+    public static void callStack(string message, [CallerFilePath] string file = "",
+        [CallerMemberName] string caller = "", [CallerLineNumber] int line = 0)
+        => Emit("## [" + FileNameOf(file) + "] [" + caller + "] [" + line + "] [" + message + "] [" + StackText() + "]");
+
+    /// <summary>A developer line as it stands (callers start it with "DLV - "); dropped while debug is off.</summary>
+    public static void debug(string message)
+    {
+        if (DebugEnabled) Emit(message);
+    }
+
+    /// <summary>The part of a path from its last separator on, separator included. Both separators count,
+    /// because call-site paths are baked in on whatever machine built the code.</summary>
+    public static string FileNameOf(string path)
+    {
+        var cut = path.LastIndexOfAny(['/', '\\']);
+        return cut < 0 ? path : path[cut..];
+    }
+
+    /// <summary>Also append every line to a file (the data folder's log). Failing to open it is logged once and ignored.</summary>
+    public static void AttachFileSink(string path)
+    {
+        lock (FileLock)
+        {
+            DetachFileSinkLocked();
+            try
+            {
+                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                _file = new StreamWriter(stream) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.WriteLine("## [LOG] cannot open log file " + path + ": " + e.Message);
+            }
+        }
+    }
+
+    public static void DetachFileSink()
+    {
+        lock (FileLock) DetachFileSinkLocked();
+    }
+
+    private static void DetachFileSinkLocked()
+    {
+        _file?.Dispose();
+        _file = null;
+    }
+
+    private static void Send(string level, string message, string file, string caller, int line)
+    {
+        var fileName = FileNameOf(file);
+        var detail = EventLogDetail;
+        if (detail != null)
+        {
+            detail(new LogDetail
+            {
+                time_ = Now().ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture),
+                threadID = Environment.CurrentManagedThreadId.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                logLevel = level,
+                fileName = fileName,
+                funcName = caller,
+                lineNumber = line.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                message = message,
+                stackTrace = StackText(),
+            });
+        }
+        Emit("## [" + fileName + "] [" + caller + "] [" + line + "] [" + message + "]");
+    }
+
+    private static void Emit(string text)
+    {
+        EventLogSimple?.Invoke(text);
+        lock (FileLock)
+        {
+            if (_file == null) return;
+            try { _file.WriteLine(text); }
+            catch (IOException)
+            {
+                // the disk went away: stop writing rather than fail every line
+                DetachFileSinkLocked();
+            }
+        }
+    }
+
+    // Frames of the logger itself are skipped so the list starts at the caller.
+    private static string StackText()
+    {
+        var frames = new StackTrace(false).GetFrames();
+        var text = new System.Text.StringBuilder();
+        var taken = 0;
+        foreach (var frame in frames)
+        {
+            var method = frame.GetMethod();
+            if (method == null || method.DeclaringType == typeof(LOG)) continue;
+            text.Append(method.Name).Append('>');
+            if (++taken == StackDepth) break;
+        }
+        return text.ToString();
+    }
+}
