@@ -10,13 +10,13 @@ public sealed class EaseStrip : Behaviour
     public const float RunSeconds = 1.2f;
     public const float RestSeconds = 0.5f;
 
-    private readonly List<(RectTransform Dot, string Ease)> _dots = new();
+    private readonly List<(RectTransform Dot, string Ease, float Left)> _dots = new();
     private float _time;
 
     public float TrackWidth { get; set; } = 600f;
     public bool Playing { get; set; } = true;
 
-    public void Add(RectTransform dot, string ease) => _dots.Add((dot, ease));
+    public void Add(RectTransform dot, string ease) => _dots.Add((dot, ease, dot.AnchoredPosition.X));
 
     protected override void Update()
     {
@@ -25,9 +25,9 @@ public sealed class EaseStrip : Behaviour
         var t = _time / RunSeconds;
         for (var i = 0; i < _dots.Count; i++)
         {
-            var (dot, ease) = _dots[i];
+            var (dot, ease, left) = _dots[i];
             var p = dot.AnchoredPosition;
-            dot.AnchoredPosition = new Vector2(LocalEase.Evaluate(ease, t) * TrackWidth, p.Y);
+            dot.AnchoredPosition = new Vector2(left + LocalEase.Evaluate(ease, t) * TrackWidth, p.Y);
         }
         World.Current.MarkDirty();
     }

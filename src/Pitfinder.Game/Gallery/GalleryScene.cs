@@ -75,7 +75,7 @@ public static class GalleryScene
 
     private static void Header(GameObject root, Action togglePopup)
     {
-        GalleryUi.Picture(root, "Header", GallerySprites.Panel, 0, 0, Width, HeaderHeight, Color.FromHex("#2a3350")).Type = ImageType.Simple;
+        GalleryUi.Picture(root, "Header", GallerySprites.Cell, 0, 0, Width, HeaderHeight, Color.FromHex("#2a3350")).Type = ImageType.Simple;
         GalleryUi.Label(root, "Title", "Gallery", Margin, 0, 400, HeaderHeight, 64, TextAlign.MiddleLeft, Heading);
         GalleryUi.TextButton(root, "PopupButton", "Popup", Width - Margin - 260, 30, 260, 90, Color.FromHex("#3f8cff"), togglePopup);
     }
