@@ -40,6 +40,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private float _gameTime;
     private int _frames;
     private bool _firstDrawLogged;
+    private double _firstBuildMs;
     private bool _layoutChanged = true;
     private ViewLayout _view;
 
@@ -98,7 +99,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _sprites = GameBoot.CreateSprites();
-        _renderList.Sprites = new SpriteCatalog(_sprites);
+        _renderList.Sprites = _sprites;
         _atlas = new SpriteAtlas(GraphicsDevice, _sprites);
         _fonts = new FontLibrary();
         LOG.trace($"font {_fonts.Source}");
@@ -106,6 +107,26 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         UpdateLayout();
         var scene = GameBoot.Start(_options, _sprites);
         LOG.trace($"scene {scene} open");
+        WarmSprites();
+    }
+
+    /// <summary>
+    /// Every picture is rasterised on the thread pool while the first screen starts; a picture the first
+    /// frame needs before its turn is made on the spot (the library makes each one once).
+    /// </summary>
+    private void WarmSprites()
+    {
+        var names = _sprites.Names;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Task.Run(() =>
+        {
+            Parallel.ForEach(names, name =>
+            {
+                try { _sprites.Get(name); }
+                catch (Exception e) { LOG.warn($"sprite {name} failed to draw: {e.Message}"); }
+            });
+            LOG.trace($"{names.Count} sprites made in the background in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
+        });
     }
 
     private void UpdateLayout()
@@ -159,7 +180,9 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var camera = Camera2D.Main;
+        var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _renderList.Build(World.Current, camera);
+        if (!_firstDrawLogged) _firstBuildMs = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;
         var background = camera?.BackgroundColor ?? new Pitfinder.Engine.Scene.Color(0.1f, 0.1f, 0.12f);
 
         if (_pendingShot is not null)
@@ -182,7 +205,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         {
             _firstDrawLogged = true;
             var ms = System.Diagnostics.Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
-            LOG.trace($"first frame drawn {ms:0} ms after start ({_renderList.Count} items, {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
+            LOG.trace($"first frame drawn {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
         }
         base.Draw(gameTime);
         if (Capturing && _frames >= _options.Frames) Exit();

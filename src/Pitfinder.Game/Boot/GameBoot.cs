@@ -1,6 +1,7 @@
 // What every host does once the platform is in place: make the picture library, register scenes, open the first one.
 using Pitfinder.Engine.Imaging;
 using Pitfinder.Engine.Scene;
+using Pitfinder.Game.Art;
 using Pitfinder.Game.Gallery;
 
 namespace Pitfinder.Game.Boot;
@@ -11,6 +12,7 @@ public static class GameBoot
     public static SpriteLibrary CreateSprites()
     {
         var library = new SpriteLibrary();
+        GameSprites.RegisterAll(library);
         GallerySprites.RegisterAll(library);
         return library;
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pitfinder.Engine.Imaging;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
+using Pitfinder.Game.Art;
 
 namespace Pitfinder.Game.Gallery;
 
@@ -75,9 +76,9 @@ public static class GalleryScene
 
     private static void Header(GameObject root, Action togglePopup)
     {
-        GalleryUi.Picture(root, "Header", GallerySprites.Cell, 0, 0, Width, HeaderHeight, Color.FromHex("#2a3350")).Type = ImageType.Simple;
+        GalleryUi.Picture(root, "Header", GallerySprites.Solid, 0, 0, Width, HeaderHeight, Color.FromHex("#2a3350")).Type = ImageType.Simple;
         GalleryUi.Label(root, "Title", "Gallery", Margin, 0, 400, HeaderHeight, 64, TextAlign.MiddleLeft, Heading);
-        GalleryUi.TextButton(root, "PopupButton", "Popup", Width - Margin - 260, 30, 260, 90, Color.FromHex("#3f8cff"), togglePopup);
+        GalleryUi.TextButton(root, "PopupButton", "Popup", Width - Margin - 260, 30, 260, 90, SpriteNames.ButtonBlue, togglePopup);
     }
 
     private static float Section(GameObject parent, string title, float y)
@@ -106,17 +107,19 @@ public static class GalleryScene
         const float trackX = Margin + 260;
         const float dot = 36;
         var track = Width - Margin - trackX - dot;
-        strip.TrackWidth = track;
+        // the run covers the middle of the track, so back and elastic overshoots stay on it
+        const float overshoot = 0.12f;
+        strip.TrackWidth = track * (1 - 2 * overshoot);
         foreach (var ease in LocalEase.Names)
         {
             GalleryUi.Label(parent, "Ease " + ease, ease, Margin, y, 250, 52, 30, TextAlign.MiddleLeft, Dim);
             GalleryUi.Picture(parent, "Track " + ease, GallerySprites.Cell, trackX, y + 6, track + dot, 40, Color.White);
-            var d = GalleryUi.Picture(parent, "Dot " + ease, GallerySprites.Dot, trackX, y + 8, dot, dot, Color.FromHex("#ff8a3d"));
+            var d = GalleryUi.Picture(parent, "Dot " + ease, GallerySprites.Dot, trackX + track * overshoot, y + 8, dot, dot, Color.FromHex("#ff8a3d"));
             d.Type = ImageType.Simple;
             strip.Add(d.gameObject.GetComponent<RectTransform>()!, ease);
             y += 56;
         }
-        GalleryUi.TextButton(parent, "EasePause", "Pause", Width - Margin - 220, y + 10, 220, 80, Color.FromHex("#5b6b99"),
+        GalleryUi.TextButton(parent, "EasePause", "Pause", Width - Margin - 220, y + 10, 220, 80, SpriteNames.ButtonYellow,
             () => strip.Playing = !strip.Playing);
         return y + 110;
     }
@@ -131,7 +134,7 @@ public static class GalleryScene
         {
             var name = names[i];
             var b = GalleryUi.TextButton(parent, "Board " + name, name, Margin + i % perRow * (w + 20), y + i / perRow * 100, w, 86,
-                Color.FromHex("#3d7d5a"), () => onPress(name));
+                SpriteNames.ButtonGreen, () => onPress(name));
             b.gameObject.GetComponent<TextLabel>()!.FontSize = 26;
         }
         return y + (names.Count + perRow - 1) / perRow * 100 + 20;

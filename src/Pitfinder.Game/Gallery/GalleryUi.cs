@@ -2,6 +2,7 @@
 using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
+using Pitfinder.Game.Art;
 
 namespace Pitfinder.Game.Gallery;
 
@@ -40,11 +41,10 @@ public static class GalleryUi
         });
     }
 
-    public static Button TextButton(GameObject parent, string name, string text, float x, float y, float w, float h, Color color, Action onClick)
+    public static Button TextButton(GameObject parent, string name, string text, float x, float y, float w, float h, string sprite, Action onClick)
     {
-        var img = Picture(parent, name, GallerySprites.Button, x, y, w, h, color);
-        var label = img.gameObject.AddComponent(new TextLabel(text) { FontSize = 36, Color = Color.White, OutlineColor = new Color(0, 0, 0, 0.6f), OutlineWidth = 2 });
-        _ = label;
+        var img = Picture(parent, name, sprite, x, y, w, h, Color.White);
+        img.gameObject.AddComponent(new TextLabel(text) { FontSize = 36, Color = Color.White, OutlineColor = new Color(0, 0, 0, 0.6f), OutlineWidth = 2 });
         var b = img.gameObject.AddComponent<Button>();
         b.AddListener(onClick);
         return b;
