@@ -30,7 +30,7 @@ public sealed class GalleryPopup : Component
         overlay.gameObject.GetComponent<Button>()!.PressedScale = 1f;
         GalleryUi.Picture(root, "Panel", SpriteNames.Panel, 140, 660, 800, 600, Color.White);
         GalleryUi.Label(root, "PopupTitle", "A popup", 180, 700, 720, 100, 60, TextAlign.MiddleCenter, Color.FromHex("#2a3350"));
-        GalleryUi.Label(root, "PopupText", "Tap Close or outside the panel to close it. 閉じる · 닫기 · Закрыть", 200, 820, 680, 200, 38,
+        GalleryUi.Label(root, "PopupText", "Tap Close or outside the panel to close it.\n閉じる · 닫기 · Закрыть", 200, 820, 680, 200, 38,
             TextAlign.MiddleCenter, Color.FromHex("#4a5270"));
         GalleryUi.TextButton(root, "Close", "Close", 390, 1100, 300, 110, SpriteNames.ButtonRed, popup.Toggle);
         popup._root = root;
