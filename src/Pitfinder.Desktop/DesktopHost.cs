@@ -147,7 +147,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         }
         var dt = Capturing ? FixedStep : Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
         var input = ReadInput();
-        _script?.Advance(_gameTime, new System.Numerics.Vector2(Screen.Width, Screen.Height), _pointer, _loop.InputState, OnScriptCommand);
+        _script?.Advance(_gameTime, new System.Numerics.Vector2(Screen.Width, Screen.Height), _pointer, _loop.InputState, _onScriptCommand ??= OnScriptCommand);
         input |= _pointer.Busy;
         _loop.InputState.SetTouches(_pointer.NextFrame(dt));
         _loop.Step(dt);
@@ -162,6 +162,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     }
 
     private bool _quitAfterShot;
+    private Action<ScriptEvent>? _onScriptCommand;
 
     private void OnScriptCommand(ScriptEvent e)
     {

@@ -26,7 +26,7 @@ public sealed class GameOptions
         new("--data-dir", "DIR", "folder for the save, settings and log files", (o, v) => { o.DataDir = v; return null; }),
         new("--screenshot", "FILE", "run a fixed number of frames, write the last one as a PNG and exit", (o, v) => { o.Screenshot = v; return null; }),
         new("--frames", "N", "frames to run before --screenshot (default 30)", (o, v) => Int(v, 1, 100000, n => o.Frames = n)),
-        new("--script", "FILE", "play timed input lines from a file (see InputScript)", (o, v) => { o.Script = v; return null; }),
+        new("--script", "FILE", "play timed input lines from a file (grammar below)", (o, v) => { o.Script = v; return null; }),
         new("--gallery", null, "open the gallery of sprites, texts, eases and popups", (o, _) => { o.Gallery = true; return null; }),
         new("--lang", "NAME", "language by English name, e.g. Korean or ChineseTraditional", (o, v) => { o.Language = v; return null; }),
         new("--seed", "N", "seed of the random source (default: from entropy)", (o, v) =>
@@ -109,6 +109,12 @@ public sealed class GameOptions
                 var left = f.Value is null ? f.Name : f.Name + " " + f.Value;
                 sb.Append("  ").Append(left.PadRight(20)).Append(' ').AppendLine(f.Help);
             }
+            sb.AppendLine();
+            sb.AppendLine("script lines (TIME in game seconds; points in the 1080x1920 view, origin lower-left, y up):");
+            sb.AppendLine("  0.5 tap X Y | 1.0 longpress X Y | 1.5 drag X0 Y0 X1 Y1 [SECONDS] | 2.0 wheel X Y NOTCHES");
+            sb.AppendLine("  2.5 key back|enter|space|left|right|up|down|f1|f12 | 3.0 screenshot FILE | 4.0 quit");
+            sb.AppendLine();
+            sb.AppendLine("controls: left button = finger, right click = long press, wheel = pinch, middle click = tap, Esc = back");
             return sb.ToString();
         }
     }

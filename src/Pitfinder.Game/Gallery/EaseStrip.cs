@@ -10,6 +10,9 @@ public sealed class EaseStrip : Behaviour
     public const float RunSeconds = 1.2f;
     public const float RestSeconds = 0.5f;
 
+    /// <summary>Share of the run's length kept free at each end for back and elastic overshoots (shown clamped to it).</summary>
+    public const float Overshoot = 0.15f;
+
     private readonly List<(RectTransform Dot, string Ease, float Left)> _dots = new();
     private float _time;
 
@@ -27,7 +30,8 @@ public sealed class EaseStrip : Behaviour
         {
             var (dot, ease, left) = _dots[i];
             var p = dot.AnchoredPosition;
-            dot.AnchoredPosition = new Vector2(left + LocalEase.Evaluate(ease, t) * TrackWidth, p.Y);
+            var k = Math.Clamp(LocalEase.Evaluate(ease, t), -Overshoot / (1 - 2 * Overshoot), 1 + Overshoot / (1 - 2 * Overshoot));
+            dot.AnchoredPosition = new Vector2(left + k * TrackWidth, p.Y);
         }
         World.Current.MarkDirty();
     }

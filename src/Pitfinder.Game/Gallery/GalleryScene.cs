@@ -108,7 +108,7 @@ public static class GalleryScene
         const float dot = 36;
         var track = Width - Margin - trackX - dot;
         // the run covers the middle of the track, so back and elastic overshoots stay on it
-        const float overshoot = 0.12f;
+        const float overshoot = EaseStrip.Overshoot;
         strip.TrackWidth = track * (1 - 2 * overshoot);
         foreach (var ease in LocalEase.Names)
         {
