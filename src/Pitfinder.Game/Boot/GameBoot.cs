@@ -1,13 +1,17 @@
 // What every host does once the platform is in place: make the picture library, register scenes, open the first one.
 using Pitfinder.Engine.Imaging;
 using Pitfinder.Engine.Scene;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Art;
+using Pitfinder.Game.Audio;
 using Pitfinder.Game.Gallery;
 
 namespace Pitfinder.Game.Boot;
 
 public static class GameBoot
 {
+    private const string StopMusic = "Stop music";
+
     /// <summary>Every picture the game draws, rasterised on first use.</summary>
     public static SpriteLibrary CreateSprites()
     {
@@ -21,6 +25,15 @@ public static class GameBoot
     public static string Start(GameOptions options, SpriteLibrary sprites)
     {
         GalleryScene.Library = sprites;
+        GalleryScene.ClearBoards();
+        GalleryScene.AddBoard("Sounds", SoundLibrary.Shared.ClipNames,
+            name => Services.Audio.PlayEffect(SoundLibrary.Shared.GetClip(name), 0.5f));
+        GalleryScene.AddBoard("Music", [.. SoundLibrary.Shared.MusicNames, StopMusic],
+            name =>
+            {
+                if (name == StopMusic) Services.Audio.StopMusic();
+                else Services.Audio.PlayMusic(SoundLibrary.Shared.GetClip(name), 0.5f);
+            });
         GalleryScene.Register();
         // only the gallery exists so far; the boot scenes take the default when they land
         var first = GalleryScene.SceneName;
