@@ -18,6 +18,9 @@ public sealed class RadialGradientPaint : Paint
     public RadialGradientPaint(double cx, double cy, double r, Rgba inner, Rgba outer)
         : this(cx, cy, r, r, TwoStops(inner, outer)) { }
 
+    public RadialGradientPaint(double cx, double cy, double rx, double ry, Rgba inner, Rgba outer)
+        : this(cx, cy, rx, ry, TwoStops(inner, outer)) { }
+
     public override Rgba ColorAt(double x, double y)
     {
         var u = (x - _cx) * _irx;

@@ -1,10 +1,14 @@
 // Recipes by name, rasterised on first request and cached; safe to fill from a background thread.
 using System.Collections.Concurrent;
+using System.Numerics;
+using Pitfinder.Engine.Rendering;
 
 namespace Pitfinder.Engine.Imaging;
 
-public sealed class SpriteLibrary
+public sealed class SpriteLibrary : ISpriteCatalog
 {
+    private readonly ConcurrentDictionary<string, SpriteInfo> _infos = new(StringComparer.Ordinal);
+
     private readonly List<string> _order = new();
     private readonly Dictionary<string, SpriteDef> _defs = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> _cache = new(StringComparer.Ordinal);
@@ -35,6 +39,7 @@ public sealed class SpriteLibrary
             if (!_defs.ContainsKey(def.Name)) _order.Add(def.Name);
             _defs[def.Name] = def;
             _cache.TryRemove(def.Name, out _);
+            _infos.TryRemove(def.Name, out _);
         }
     }
 
@@ -55,6 +60,20 @@ public sealed class SpriteLibrary
         if (def is null) return null;
         var lazy = _cache.GetOrAdd(name, _ => new Lazy<Sprite>(() => Make(def), LazyThreadSafetyMode.ExecutionAndPublication));
         return lazy.Value;
+    }
+
+    /// <summary>Drawing facts of a picture (made on first request): pivot from the lower-left, borders left, bottom, right, top.</summary>
+    public bool TryGetInfo(string name, out SpriteInfo info)
+    {
+        if (_infos.TryGetValue(name, out info)) return true;
+        var sprite = Get(name);
+        if (sprite is null) return false;
+        var b = sprite.Border;
+        info = new SpriteInfo(sprite.Width, sprite.Height, sprite.PixelsPerUnit,
+            new Vector2(sprite.Pivot.X, 1f - sprite.Pivot.Y),
+            b is { } sb ? new Vector4(sb.Left, sb.Bottom, sb.Right, sb.Top) : Vector4.Zero);
+        _infos[name] = info;
+        return true;
     }
 
     public bool IsCached(string name) => _cache.TryGetValue(name, out var lazy) && lazy.IsValueCreated;

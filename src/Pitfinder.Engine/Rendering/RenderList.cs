@@ -200,7 +200,8 @@ public sealed class RenderList
         d.Color = color.WithAlpha(color.A * alpha);
         Place(ref d, m, r.Center, size);
         d.Sliced = img.Type == ImageType.Sliced && info.HasBorder;
-        d.BorderScale = d.Sliced ? ScaleOf(m) * img.PixelsPerUnitMultiplier * (info.PixelsPerUnit > 0 ? 100f / info.PixelsPerUnit : 1f) : 0;
+        // interface pictures are drawn at one picture pixel per canvas unit when their pixels-per-unit is 1
+        d.BorderScale = d.Sliced ? ScaleOf(m) * img.PixelsPerUnitMultiplier / MathF.Max(info.PixelsPerUnit, 0.0001f) : 0;
         d.Fill = img.Type == ImageType.Filled ? img.FillAmount : 1f;
         d.FillMethod = img.FillMethod;
         d.FillOrigin = img.FillOrigin;

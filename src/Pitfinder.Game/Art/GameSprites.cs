@@ -1,0 +1,66 @@
+// Registers every picture of the game as a recipe, and renders a contact sheet for review.
+using System.Numerics;
+using Pitfinder.Engine.Imaging;
+
+namespace Pitfinder.Game.Art;
+
+public static partial class GameSprites
+{
+    /// <summary>Board pictures are drawn at 128 px per block, so one block is one world unit.</summary>
+    public const float PixelsPerUnit = 128f;
+
+    public static void RegisterAll(SpriteLibrary lib)
+    {
+        RegisterBoard(lib);
+        RegisterOutline(lib);
+        RegisterGimmicks(lib);
+        RegisterEffects(lib);
+        RegisterIcons(lib);
+        RegisterUi(lib);
+        RegisterWizard(lib);
+    }
+
+    private static void Add(SpriteLibrary lib, string name, int w, int h, Action<Painter> draw,
+        Vector2? pivot = null, SliceBorders? border = null, float ppu = PixelsPerUnit) =>
+        lib.Register(new SpriteDef(name, () => ArtKit.Canvas(w, h, draw))
+        {
+            Pivot = pivot ?? new Vector2(0.5f, 0.5f),
+            PixelsPerUnit = ppu,
+            Border = border,
+        });
+
+    /// <summary>
+    /// Every registered picture on a grid of 144 px cells in registration order (larger ones shrunk
+    /// to fit), over a checkerboard so transparency shows; the names go to a .txt beside the PNG.
+    /// </summary>
+    public static void WriteSheet(string path)
+    {
+        var lib = new SpriteLibrary();
+        RegisterAll(lib);
+        var names = lib.Names;
+        const int cell = 144;
+        const int cols = 12;
+        var rows = (names.Count + cols - 1) / cols;
+        var sheet = new PixelBuffer(cols * cell, rows * cell);
+        for (var y = 0; y < sheet.Height; y++)
+            for (var x = 0; x < sheet.Width; x++)
+                sheet.SetPixel(x, y, ((x / 12 + y / 12) & 1) == 0 ? Rgba.Hex("#5a5a66") : Rgba.Hex("#6a6a76"));
+        var lines = new List<string>();
+        for (var i = 0; i < names.Count; i++)
+        {
+            var sprite = lib.Get(names[i])!;
+            var px = sprite.Pixels;
+            var scale = Math.Min(1.0, (cell - 8.0) / Math.Max(px.Width, px.Height));
+            if (scale < 1) px = px.Resized(Math.Max(1, (int)(px.Width * scale)), Math.Max(1, (int)(px.Height * scale)));
+            var cx = i % cols * cell + (cell - px.Width) / 2;
+            var cy = i / cols * cell + (cell - px.Height) / 2;
+            sheet.DrawImage(px, cx, cy);
+            lines.Add($"{i}\trow {i / cols} col {i % cols}\t{names[i]}\t{sprite.Width}x{sprite.Height}");
+        }
+        sheet.SavePng(path);
+        var txt = Path.ChangeExtension(Path.GetFullPath(path), ".txt");
+        var tmp = txt + ".tmp";
+        File.WriteAllLines(tmp, lines);
+        File.Move(tmp, txt, overwrite: true);
+    }
+}
