@@ -1,31 +1,30 @@
 // Picture names the board asks the sprite library for, in the index orders the blocks use.
+using Pitfinder.Game.Art;
+
 namespace Pitfinder.Game.InGame.Board;
 
 public static class BlockPictures
 {
-    public static readonly string[] BlockNormalImages = { "block_gray", "block_blue", "block_green", "block_purple", "block_red" };
-    public static readonly string[] BlockPressedImages =
-        { "block_gray_pressed", "block_blue_pressed", "block_green_pressed", "block_purple_pressed", "block_red_pressed" };
+    public static readonly string[] BlockNormalImages = SpriteNames.BlockFaces;
+    public static readonly string[] BlockPressedImages = SpriteNames.BlockPressedFaces;
 
     /// <summary>By count 0–8; 0 has no picture.</summary>
-    public static readonly string?[] NumberImages =
-        { null, "number_1", "number_2", "number_3", "number_4", "number_5", "number_6", "number_7", "number_8" };
+    public static readonly string?[] NumberImages = new string?[] { null }.Concat(SpriteNames.Numbers).ToArray();
 
     /// <summary>By return step 0–6: 0 is the closed face, 1–6 the counter shown while open.</summary>
-    public static readonly string[] ReturnImages = { "return_0", "return_1", "return_2", "return_3", "return_4", "return_5", "return_6" };
+    public static readonly string[] ReturnImages = SpriteNames.ReturnSteps;
 
-    public static readonly string[] Outlines =
-        { "", "outline_LT", "outline_Top", "outline_RT", "outline_Left", "outline_Center", "outline_Right", "outline_LB", "outline_Bottom", "outline_RB" };
+    public static readonly string[] Outlines = SpriteNames.Outlines;
 
-    public const string FrameBackground = "frame_background";
-    public const string BrokenImage = "block_open";
-    public const string Flag = "flag";
-    public const string MagicFlag = "flag_magic";
-    public const string Gold = "gold";
-    public const string Bomb = "bomb";
-    public const string BombMark = "bomb_mark";
-    public const string Unbreakable = "unbreakable";
-    public const string ReturnPressed = "return_pressed";
-    public const string ArrowEdge = "arrow_edge";
-    public const string ArrowOnBlock = "arrow_on_block";
+    public const string FrameBackground = SpriteNames.FrameBackground;
+    public const string BrokenImage = SpriteNames.BlockOpen;
+    public const string Flag = SpriteNames.Flag;
+    public const string MagicFlag = SpriteNames.MagicFlag;
+    public const string Gold = SpriteNames.Gold;
+    public const string Bomb = SpriteNames.Bomb;
+    public const string BombMark = SpriteNames.BombMark;
+    public const string Unbreakable = SpriteNames.Unbreakable;
+    public const string ReturnPressed = SpriteNames.ReturnPressed;
+    public const string ArrowEdge = SpriteNames.ArrowEdge;
+    public const string ArrowOnBlock = SpriteNames.ArrowOnBlock;
 }

@@ -20,8 +20,8 @@ public static class BoardTemplates
         Color.FromHex("#A45FD8"), Color.FromHex("#E4574C"), Color.FromHex("#F2D15C"),
     };
 
-    public static readonly string[] BreakDebris = { "debris_0", "debris_1", "debris_2", "debris_3" };
-    public static readonly string[] ExplosionFrames = { "explosion_0", "explosion_1", "explosion_2", "explosion_3", "explosion_4", "explosion_5" };
+    public static readonly string[] BreakDebris = Art.SpriteNames.BreakDebris;
+    public static readonly string[] ExplosionFrames = Art.SpriteNames.ExplosionFrames;
 
     private static bool _registered;
 
