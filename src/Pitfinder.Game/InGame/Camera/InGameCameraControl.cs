@@ -31,8 +31,8 @@ public sealed class InGameCameraControl : CSingletonMono<InGameCameraControl>
     public Vector3 mCameraDownPos;
     public Vector3 mMouseDownPos;
 
-    /// <summary>Whether touches may move the camera; the level controller answers "playing or paused".</summary>
-    public Func<bool> IsLevelActive { get; set; } = static () => true;
+    /// <summary>Whether touches may move the camera: while the level is playing or paused.</summary>
+    public Func<bool> IsLevelActive { get; set; } = static () => InGameManager.GetGameStatus() is InGameManager.GameState.Playing or InGameManager.GameState.Paused;
 
     public float WorldMaxZoomWidth { get; set; }
 
