@@ -3,6 +3,7 @@ using Pitfinder.Engine.Imaging;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Gallery;
+using Pitfinder.Game.InGame;
 
 namespace Pitfinder.Game.Boot;
 
@@ -22,8 +23,19 @@ public static class GameBoot
     {
         GalleryScene.Library = sprites;
         GalleryScene.Register();
-        // only the gallery exists so far; the boot scenes take the default when they land
+        InGameScene.Register();
+        // only the gallery and the in-game screen exist so far; the boot scenes take the default when they land
         var first = GalleryScene.SceneName;
+        if (options.Challenge is { } mode)
+        {
+            InGameScene.OpenChallenge(mode);
+            first = InGameScene.SceneName;
+        }
+        else if (options.Level is { } level)
+        {
+            InGameScene.OpenLevel(level);
+            first = InGameScene.SceneName;
+        }
         SceneManager.LoadSceneNow(first);
         return first;
     }
