@@ -1,4 +1,5 @@
 // A frame's part of the board outline: reads its neighbours, then shows the chosen picture on each of its nine pieces.
+using System.Numerics;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
 
@@ -6,6 +7,9 @@ namespace Pitfinder.Game.InGame.Outline;
 
 public static class BlockFrameOutline
 {
+    /// <summary>Below the frame background (-1) and the blocks.</summary>
+    public const int OutlineSortingOrder = -2;
+
     /// <summary>Occupancy, edges, then the corners LB, RB, RT, LT; pieces never set stay off.</summary>
     public static void DrawOutline(this BlockFrame frame)
     {
@@ -53,6 +57,10 @@ public static class BlockFrameOutline
     public static void SetOutlineImage(this BlockFrame frame, OutlinePosition pos, OutlineImgType img)
     {
         var piece = frame.EnsureOutlineObject(pos);
+        // the outline pictures are drawn at their own size on the centre of their ninth, beneath the
+        // frame's background, so only the rim that reaches past the blocks shows
+        piece.gameObject.LocalScale = Vector3.One;
+        piece.SortingOrder = OutlineSortingOrder;
         var i = (int)img;
         piece.Sprite = i < frame.OutlineImages.Length ? frame.OutlineImages[i] : null;
         piece.Enabled = true;
