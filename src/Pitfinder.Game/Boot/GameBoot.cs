@@ -5,6 +5,7 @@ using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Audio;
 using Pitfinder.Game.Gallery;
+using Pitfinder.Game.InGame;
 
 namespace Pitfinder.Game.Boot;
 
@@ -35,8 +36,19 @@ public static class GameBoot
                 else Services.Audio.PlayMusic(SoundLibrary.Shared.GetClip(name), 0.5f);
             });
         GalleryScene.Register();
-        // only the gallery exists so far; the boot scenes take the default when they land
+        InGameScene.Register();
+        // only the gallery and the in-game screen exist so far; the boot scenes take the default when they land
         var first = GalleryScene.SceneName;
+        if (options.Challenge is { } mode)
+        {
+            InGameScene.OpenChallenge(mode);
+            first = InGameScene.SceneName;
+        }
+        else if (options.Level is { } level)
+        {
+            InGameScene.OpenLevel(level);
+            first = InGameScene.SceneName;
+        }
         SceneManager.LoadSceneNow(first);
         return first;
     }

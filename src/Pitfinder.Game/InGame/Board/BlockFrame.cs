@@ -1,0 +1,102 @@
+// One board position: its map record, the block on it (if any), its background and outline pieces.
+using System.Numerics;
+using Pitfinder.Engine.Scene;
+using Pitfinder.Game.InGame.Map;
+
+namespace Pitfinder.Game.InGame.Board;
+
+public sealed partial class BlockFrame : Behaviour
+{
+    public FileBlockInfo mFileFrameInfo;
+    public GridContainer<BlockFrame>? mBlockFrames;
+
+    public int IndexX { get; private set; }
+    public int IndexY { get; private set; }
+    public bool IsEmpty { get; private set; } = true;
+    public BlockUnit? ChildBlock { get; set; }
+
+    public SpriteRenderer? BackgroundObject;
+
+    /// <summary>One outline piece per OutlinePosition; made on first use, so a board of plain frames stays light.</summary>
+    public readonly SpriteRenderer?[] OutlineObjects = new SpriteRenderer?[9];
+
+    /// <summary>Outline pictures by OutlineImgType (None 0 has none).</summary>
+    public string[] OutlineImages = BlockPictures.Outlines;
+
+    /// <summary>Conveyor arrows along the top, right, bottom and left edges; made only for moving frames.</summary>
+    public SpriteRenderer?[] Arrows = new SpriteRenderer?[4];
+
+    public SpriteRenderer? ArrowOnBlock;
+
+    public bool IsMovable => mFileFrameInfo.IsActivated && mFileFrameInfo.BlcokType == FileBlcokType.Movable;
+    public OutlinePosition MoveDir => mFileFrameInfo.MoveDirection;
+
+    protected override void Awake()
+    {
+        BackgroundObject ??= gameObject.GetComponent<SpriteRenderer>();
+    }
+
+    public void Init(FileBlockInfo info, GridContainer<BlockFrame> grids)
+    {
+        mFileFrameInfo = info;
+        IndexX = info.IndexX;
+        IndexY = info.IndexY;
+        mBlockFrames = grids;
+        ChildBlock = null;
+        IsEmpty = !info.IsActivated;
+        if (BackgroundObject is not null)
+        {
+            BackgroundObject.Sprite = BlockPictures.FrameBackground;
+            BackgroundObject.Enabled = info.IsActivated;
+        }
+        SetupMovingArrows();
+    }
+
+    /// <summary>Place the frame at grid position (x, y) without a map record (empty positions keep their grid place).</summary>
+    public void SetIndex(int x, int y)
+    {
+        IndexX = x;
+        IndexY = y;
+    }
+
+    /// <summary>The conveyor arrows of a moving frame; the gimmicks fill them in.</summary>
+    partial void SetupMovingArrows();
+
+    public BlockFrame[] GetAroundFrames() => mBlockFrames?.GetAroundItems(IndexX, IndexY) ?? Array.Empty<BlockFrame>();
+
+    public BlockFrame? GetNextFrame(OutlinePosition dir) => mBlockFrames?.GetItem(IndexX, IndexY, dir);
+
+    public BlockFrame? GetNextMovingFrame()
+    {
+        var next = GetNextFrame(MoveDir);
+        return next is { IsEmpty: false, IsMovable: true } ? next : null;
+    }
+
+    public BlockFrame? GetPreviousMovingFrame()
+    {
+        foreach (var f in GetAroundFrames())
+            if (!f.IsEmpty && f.IsMovable && f.GetNextFrame(f.MoveDir) == this) return f;
+        return null;
+    }
+
+    /// <summary>The outline piece at a ninth of the frame, made on first use.</summary>
+    public SpriteRenderer EnsureOutlineObject(OutlinePosition pos)
+    {
+        var i = (int)pos;
+        if (OutlineObjects[i] is { } existing) return existing;
+        var go = new GameObject("Outline_" + pos, gameObject);
+        // a ninth of the cell, centred on its part of the 3 x 3 subdivision
+        go.LocalPosition = new Vector3((i % 3 - 1) / 3f, -(i / 3 - 1) / 3f, -0.01f);
+        go.LocalScale = new Vector3(1f / 3f, 1f / 3f, 1);
+        var sr = go.AddComponent(new SpriteRenderer { SortingOrder = 1, Enabled = false });
+        OutlineObjects[i] = sr;
+        return sr;
+    }
+
+    public void HideFrameSprites()
+    {
+        if (BackgroundObject is not null) BackgroundObject.Enabled = false;
+        foreach (var o in OutlineObjects) if (o is not null) o.Enabled = false;
+        foreach (var a in Arrows) if (a is not null) a.Enabled = false;
+    }
+}

@@ -1,0 +1,179 @@
+// What a block shows: the pictures that follow its rule state, and its fades.
+using System.Collections;
+using System.Numerics;
+using Pitfinder.Engine.Routines;
+using Pitfinder.Engine.Scene;
+using Pitfinder.Game.InGame.Map;
+
+namespace Pitfinder.Game.InGame.Board;
+
+public sealed partial class BlockUnit
+{
+    // draw order on the block: open background, then gold or number, the closed face on top of both,
+    // the return counter, the unbreakable mark, and the flag above everything
+    private const int ORDER_BROKEN = 0, ORDER_CONTENT = 1, ORDER_FACE = 2, ORDER_RETURN = 3, ORDER_UNBREAKABLE = 4, ORDER_FLAG = 10;
+
+    public SpriteRenderer? NormalImage, PressedImage, BrokenImage, GoldImage, FlagImage, CountTextImage, UnbreakableImage, ReturnImage;
+
+    public string BombMarkImage = BlockPictures.BombMark;
+    public string MagicFlagImage = BlockPictures.MagicFlag;
+    public string ReturnPressedImage = BlockPictures.ReturnPressed;
+    public string[] BlockNormalImages = BlockPictures.BlockNormalImages;
+    public string[] BlockPressedImages = BlockPictures.BlockPressedImages;
+    public string?[] NumberImages = BlockPictures.NumberImages;
+    public string[] ReturnImages = BlockPictures.ReturnImages;
+
+    /// <summary>Template name of the jelly monster (built by the gimmicks).</summary>
+    public string JellyImageTemplate = "JellySlime";
+
+    /// <summary>The pictures of a block template: all on the block's own object except the flag, which moves and scales alone.</summary>
+    public void BuildPictures()
+    {
+        var go = gameObject;
+        BrokenImage = go.AddComponent(new SpriteRenderer(BlockPictures.BrokenImage) { SortingOrder = ORDER_BROKEN });
+        GoldImage = go.AddComponent(new SpriteRenderer(BlockPictures.Gold) { SortingOrder = ORDER_CONTENT, Enabled = false });
+        CountTextImage = go.AddComponent(new SpriteRenderer { SortingOrder = ORDER_CONTENT, Enabled = false });
+        NormalImage = go.AddComponent(new SpriteRenderer { SortingOrder = ORDER_FACE });
+        PressedImage = go.AddComponent(new SpriteRenderer { SortingOrder = ORDER_FACE, Enabled = false });
+        ReturnImage = go.AddComponent(new SpriteRenderer { SortingOrder = ORDER_RETURN, Enabled = false });
+        UnbreakableImage = go.AddComponent(new SpriteRenderer(BlockPictures.Unbreakable) { SortingOrder = ORDER_UNBREAKABLE, Enabled = false });
+        var flag = new GameObject("Flag", go);
+        FlagImage = flag.AddComponent(new SpriteRenderer(BlockPictures.Flag) { SortingOrder = ORDER_FLAG, Enabled = false });
+    }
+
+    private void SetFacePictures(BlockColorType color, bool returnable)
+    {
+        var c = (int)color;
+        if (c < 0 || c >= BlockNormalImages.Length) c = 0;
+        if (NormalImage is not null) NormalImage.Sprite = returnable ? ReturnImages[0] : BlockNormalImages[c];
+        if (PressedImage is not null) PressedImage.Sprite = returnable ? ReturnPressedImage : BlockPressedImages[c];
+    }
+
+    public void UpdateBlockImages()
+    {
+        if (FlagImage is not null) FlagImage.Enabled = IsFlagged && !IsBroken;
+        if (GoldImage is not null) GoldImage.Enabled = IsBomb;
+        if (BrokenImage is not null) BrokenImage.Enabled = true;
+        if (NormalImage is not null) NormalImage.Enabled = !IsBroken && !IsPressed;
+        if (PressedImage is not null) PressedImage.Enabled = !IsBroken && IsPressed;
+        if (CountTextImage is not null)
+        {
+            var show = !IsBomb && CountAroundBomb > 0;
+            CountTextImage.Enabled = show;
+            if (show) CountTextImage.Sprite = NumberImages[Math.Min(CountAroundBomb, NumberImages.Length - 1)];
+        }
+        if (ReturnImage is not null)
+        {
+            var show = IsReturnable && IsBroken;
+            ReturnImage.Enabled = show;
+            if (show) ReturnImage.Sprite = ReturnImages[Math.Clamp(CurrentReturnStep, 0, ReturnImages.Length - 1)];
+        }
+    }
+
+    // ---- fades ----
+
+    public void SetAlphaGoldImage(float alpha)
+    {
+        if (GoldImage is not null) GoldImage.Color = GoldImage.Color.WithAlpha(alpha);
+    }
+
+    public void FadeOut(float duration)
+    {
+        StopRoutine(nameof(CoFadeOut));
+        StartRoutine(CoFadeOut(duration), nameof(CoFadeOut));
+    }
+
+    public void FadeIn(float duration)
+    {
+        StopRoutine(nameof(CoFadeIn));
+        StartRoutine(CoFadeIn(duration), nameof(CoFadeIn));
+    }
+
+    private void SetFadeAlpha(float alpha)
+    {
+        SetAlpha(CountTextImage, IsBroken ? alpha : 0);
+        SetAlpha(NormalImage, alpha);
+        SetAlpha(PressedImage, alpha);
+        SetAlpha(BrokenImage, alpha);
+        SetAlpha(FlagImage, alpha);
+    }
+
+    private static void SetAlpha(SpriteRenderer? sr, float alpha)
+    {
+        if (sr is not null) sr.Color = sr.Color.WithAlpha(alpha);
+    }
+
+    private IEnumerator CoFadeOut(float duration)
+    {
+        SetAlphaGoldImage(0);
+        for (float t = 0; t < duration; t += Time.DeltaTime)
+        {
+            SetFadeAlpha(1 - t / duration);
+            yield return null;
+        }
+        SetFadeAlpha(0);
+    }
+
+    private IEnumerator CoFadeIn(float duration)
+    {
+        SetAlphaGoldImage(0);
+        for (float t = 0; t < duration; t += Time.DeltaTime)
+        {
+            SetFadeAlpha(t / duration);
+            yield return null;
+        }
+        SetFadeAlpha(1);
+        SetAlphaGoldImage(1);
+    }
+
+    /// <summary>Move the gold picture's colour towards white (keeping its alpha) over the duration.</summary>
+    public IEnumerator BombToWhite(float targetWhite, float duration)
+    {
+        if (GoldImage is null) yield break;
+        var from = GoldImage.Color;
+        var to = new Color(targetWhite, targetWhite, targetWhite, from.A);
+        for (float t = 0; t < duration; t += Time.DeltaTime)
+        {
+            GoldImage.Color = Color.Lerp(from, to, t / duration);
+            yield return null;
+        }
+        GoldImage.Color = to;
+    }
+
+    // ---- the bomb turning into gold at the end of a won level ----
+
+    public RoutineHandle StartChangingBombToGold2(float delay, Action? eventEnd) =>
+        StartRoutine(CoChangingBombToGold(delay, eventEnd), "CoChangingBombToGold");
+
+    private IEnumerator CoChangingBombToGold(float delay, Action? eventEnd)
+    {
+        yield return Wait.Seconds(delay);
+        var flag = FlagImage?.gameObject;
+        var flagScale = flag?.LocalScale ?? Vector3.One;
+        // the flag squashes down before it jumps off
+        if (flag is not null) yield return BoardMotion.Scale(flag, flagScale, new Vector3(flagScale.X, flagScale.Y * 0.7f, 1), 0.5f);
+
+        InGameServices.PlaySFX("05_ingame_block_destroy");
+        if (NormalImage is not null) NormalImage.Enabled = false;
+        if (PressedImage is not null) PressedImage.Enabled = false;
+        if (CountTextImage is not null) CountTextImage.Enabled = false;
+        if (GoldImage is not null) GoldImage.Enabled = true;
+        InGameManager.Instance?.StartBreakBlockEffect(this);
+        var gold = GoldImage?.gameObject == gameObject ? null : GoldImage?.gameObject;
+        if (flag is not null) StartRoutine(BoardMotion.Gravity(flag, new Vector2(0, 15), -50, 0.6f));
+        yield return Wait.Seconds(0.6f);
+
+        if (FlagImage is not null) FlagImage.Enabled = false;
+        if (flag is not null) { flag.LocalScale = flagScale; flag.LocalPosition = new Vector3(0, 0.2f, -0.4f); }
+        // the gold springs back from its squash
+        yield return BoardMotion.Scale(gameObject, new Vector3(1, 0.8f, 1), Vector3.One, 0.1f);
+        yield return Wait.Seconds(0.1f);
+
+        StartRoutine(BoardMotion.Shake(gold ?? gameObject, 0.05f, 0.5f));
+        yield return BombToWhite(1, 0.5f);
+
+        InGameServices.PlaySFX("20_1_ingame_success_coin_reaching_target");
+        if (GoldImage is not null) GoldImage.Enabled = false;
+        eventEnd?.Invoke();
+    }
+}

@@ -1,0 +1,176 @@
+// One block: the whole rule state of a position (bomb, flag, open, pressed, number, return steps, jelly).
+using System.Numerics;
+using Pitfinder.Engine.Scene;
+using Pitfinder.Game.InGame.Map;
+
+namespace Pitfinder.Game.InGame.Board;
+
+public sealed partial class BlockUnit : Behaviour
+{
+    public const int RETURN_STEP_MAX = 6;
+
+    public FileBlockInfo mBlockRawData;
+
+    public BlockFrame? ParentFrame { get; private set; }
+    public int CurrentReturnStep { get; set; }
+    public int CountAroundBomb { get; set; }
+    public bool IsBomb { get; set; }
+    public bool IsFlagged { get; set; }
+    public bool IsBroken { get; set; }
+    public bool IsPressed { get; set; }
+
+    /// <summary>The jelly monster sitting on the block (its component belongs to the gimmicks).</summary>
+    public GameObject? JellyObject { get; set; }
+
+    public bool IsUnBreakable => mBlockRawData.BlcokType == FileBlcokType.UnBreakable;
+    public bool IsReturnable => mBlockRawData.BlcokType == FileBlcokType.Returnable;
+    public BlockColorType BlockColor => mBlockRawData.BlockColor;
+    public int IndexX => ParentFrame?.IndexX ?? 0;
+    public int IndexY => ParentFrame?.IndexY ?? 0;
+    public bool IsJelly => JellyObject is { IsDestroyed: false };
+
+    public void Init(BlockFrame parentFrame, FileBlockInfo info)
+    {
+        Attach(parentFrame);
+        gameObject.LocalPosition = Vector3.Zero;
+        mBlockRawData = info;
+        IsBomb = info.IsHavingBomb;
+        IsBroken = info.IsBroken;
+        IsFlagged = false;
+        IsPressed = false;
+        CurrentReturnStep = 0;
+        SetFacePictures(info.BlockColor, IsReturnable);
+        if (UnbreakableImage is not null) UnbreakableImage.Enabled = IsUnBreakable;
+        if (info.IsJelly) CreateJellyObject();
+        UpdateBlockImages();
+    }
+
+    /// <summary>Make the jelly monster from the jelly template and keep it as JellyObject.</summary>
+    partial void CreateJellyObject();
+
+    /// <summary>The monster's death animation; JellyObject is cleared by the caller.</summary>
+    partial void OnJellyDie(GameObject jelly);
+
+    /// <summary>The monster's touch animation.</summary>
+    partial void OnJellyTouch(GameObject jelly);
+
+    /// <summary>Put the block on a frame; returns the block that frame held before (now on no frame).</summary>
+    public BlockUnit? Attach(BlockFrame frame)
+    {
+        if (ParentFrame is not null) Detach();
+        var previous = frame.ChildBlock;
+        previous?.Detach();
+        gameObject.SetParent(frame.gameObject, true);
+        frame.ChildBlock = this;
+        ParentFrame = frame;
+        return previous;
+    }
+
+    /// <summary>Take the block off its frame (it stays under the board root); returns the former frame.</summary>
+    public BlockFrame? Detach()
+    {
+        var frame = ParentFrame;
+        if (frame is null) return null;
+        gameObject.SetParent(frame.gameObject.Parent, true);
+        if (frame.ChildBlock == this) frame.ChildBlock = null;
+        ParentFrame = null;
+        return frame;
+    }
+
+    public void BreakBlock()
+    {
+        if (IsUnBreakable || IsFlagged || IsBroken) return;
+        IsBroken = true;
+        if (IsReturnable) CurrentReturnStep = RETURN_STEP_MAX;
+        InGameManager.Instance?.StartBreakBlockEffect(this);
+        BreakJelly();
+        UpdateBlockImages();
+    }
+
+    public void BombBlock()
+    {
+        if (IsUnBreakable || IsFlagged) return;
+        IsBomb = false;
+        InGameManager.Instance?.StartBreakBombEffect(this);
+        UpdateBlockImages();
+    }
+
+    public void SetFlag(bool isFlag)
+    {
+        if (IsUnBreakable || IsBroken) return;
+        IsFlagged = isFlag;
+        if (isFlag && FlagImage is not null)
+        {
+            FlagImage.gameObject.LocalPosition = new Vector3(0, 0.2f, -0.4f);
+            FlagImage.gameObject.LocalScale = new Vector3(1.2f, 1.2f, 1);
+        }
+        UpdateBlockImages();
+    }
+
+    public void SetPress(bool isPress)
+    {
+        if (IsUnBreakable || IsBroken) return;
+        IsPressed = isPress;
+        UpdateBlockImages();
+    }
+
+    public void UpdateAroundGoldCount()
+    {
+        var count = 0;
+        if (ParentFrame?.mBlockFrames is { } grid)
+        {
+            Span<int> around = stackalloc int[8];
+            var n = grid.FillAroundIndices(ParentFrame.IndexX, ParentFrame.IndexY, around);
+            for (var i = 0; i < n; i++)
+            {
+                var f = grid.mItems[around[i]]!;
+                if (!f.IsEmpty && f.ChildBlock is { IsBomb: true }) count++;
+            }
+        }
+        CountAroundBomb = count;
+        UpdateBlockImages();
+    }
+
+    public void NextCloseStep()
+    {
+        if (!IsBroken) return;
+        var before = CurrentReturnStep;
+        CurrentReturnStep--;
+        if (before < 2)
+        {
+            IsBroken = false;
+            CurrentReturnStep = 0;
+        }
+        UpdateBlockImages();
+    }
+
+    /// <summary>Copy another block's state (the look-alike used by the conveyor animation); the jelly stays behind.</summary>
+    public void UpdateStateFrom(BlockUnit fromBlock)
+    {
+        mBlockRawData = fromBlock.mBlockRawData;
+        CurrentReturnStep = fromBlock.CurrentReturnStep;
+        CountAroundBomb = fromBlock.CountAroundBomb;
+        IsBomb = fromBlock.IsBomb;
+        IsBroken = fromBlock.IsBroken;
+        IsFlagged = fromBlock.IsFlagged;
+        IsPressed = fromBlock.IsPressed;
+        SetFacePictures(mBlockRawData.BlockColor, false);
+        if (UnbreakableImage is not null) UnbreakableImage.Enabled = IsUnBreakable;
+        UpdateBlockImages();
+    }
+
+    public void TouchJelly()
+    {
+        if (JellyObject is { IsDestroyed: false } jelly) OnJellyTouch(jelly);
+    }
+
+    public void BreakJelly()
+    {
+        if (JellyObject is { IsDestroyed: false } jelly)
+        {
+            InGameServices.PlaySFX("45_slime_popup");
+            OnJellyDie(jelly);
+        }
+        JellyObject = null;
+    }
+}

@@ -1,0 +1,36 @@
+// Finds and caches the campaign map table of each level number for the whole run.
+using Pitfinder.Engine.Resources;
+using Pitfinder.Game.Data;
+using Pitfinder.Game.Utility;
+
+namespace Pitfinder.Game.InGame.Map;
+
+public sealed class LevelMapManager : CSingleton<LevelMapManager>
+{
+    public readonly Dictionary<int, LevelMapTable> mAssetTable = new();
+
+    public static string GetResourcePath(int level) => Instance._GetResourcePath(level);
+
+    public static LevelMapTable? GetLevelMap(int level) => Instance._GetLevelMap(level);
+
+    public string _GetResourcePath(int level)
+    {
+        var fileName = InGameServices.GetMapFilename(level - 1);
+        return CDefine.LEVEL_TARGET_PATH + "/" + fileName;
+    }
+
+    public LevelMapTable? _GetLevelMap(int level)
+    {
+        if (mAssetTable.TryGetValue(level, out var cached)) return cached;
+        var path = _GetResourcePath(level);
+        var table = Resources.LoadJson<LevelMapTable>(path);
+        if (table is null)
+        {
+            // nothing cached: a map added later is found on the next ask
+            LOG.warn("level map not found : level = " + level + ", path = " + path);
+            return null;
+        }
+        mAssetTable[level] = table;
+        return table;
+    }
+}
