@@ -1,0 +1,87 @@
+// `play`: the bot plays levels through the real rules and prints what it came to.
+using System.Globalization;
+
+namespace Pitfinder.Levels.Play;
+
+public static class PlayCommand
+{
+    public const string HELP = "play --levels A-B [--runs N] [--jobs J] [--seed S] [--check] [--trace]: bot plays, per level figures";
+
+    /// <summary>The rule the campaign must meet: a good player wins often enough with the shipped limit.</summary>
+    public const double MIN_WIN_RATE = 0.5;
+    public const double MIN_WIN_RATE_FIRST = 0.9;
+    public const int FIRST_LEVELS = 15;
+
+    public static int Run(string[] args)
+    {
+        var o = new Options(args, "check", "trace", "fresh", "quiet");
+        var content = o.Content();
+        var runs = o.Int("runs", 100, 1);
+        var seed = (ulong)o.Int("seed", 1, 0);
+        var jobs = o.Int("jobs", DefaultJobs(), 1);
+        var results = o.Text("results", PlayResults.DEFAULT_PATH);
+        var levels = o.Text("levels");
+        if ((o.Error ?? o.Unknown()) is { } bad) return Fail(bad);
+
+        var rows = Rows(content, levels, out var error);
+        if (error is not null) return Fail(error);
+
+        if (o.Flag("trace"))
+        {
+            // one play per level, every deduction and move written out
+            FigureSource.PlayHere(content, rows, 1, seed, true, Console.Out);
+            return 0;
+        }
+        var figures = FigureSource.Gather(content, rows, runs, seed, jobs, results, o.Flag("fresh"), o.Flag("quiet"));
+        if (o.Flag("quiet")) return 0;
+        Print(Console.Out, figures);
+        var faults = RuleFaults(figures);
+        foreach (var f in faults) Console.Out.WriteLine(f);
+        if (faults.Count == 0) Console.Out.WriteLine("rule holds: every level won at least half the time, levels 1-15 nine times in ten");
+        return o.Flag("check") && faults.Count > 0 ? 1 : 0;
+    }
+
+    public static int DefaultJobs() => Math.Max(1, Environment.ProcessorCount - 1);
+
+    public static List<LevelSpecRow> Rows(string content, string? levels, out string? error)
+    {
+        var campaign = Catalogue.Campaign(content, out error);
+        if (error is not null) return new List<LevelSpecRow>();
+        return Catalogue.Select(levels, campaign, Catalogue.Challenges(content), out error);
+    }
+
+    public static int Fail(string message)
+    {
+        Console.Error.WriteLine("play: " + message);
+        return 2;
+    }
+
+    /// <summary>Levels that break the winnability rule with their shipped limit, one line each.</summary>
+    public static List<string> RuleFaults(IEnumerable<LevelFigures> figures)
+    {
+        var faults = new List<string>();
+        foreach (var f in figures)
+        {
+            if (f.Key.StartsWith('c')) continue;
+            var need = f.Number <= FIRST_LEVELS ? MIN_WIN_RATE_FIRST : MIN_WIN_RATE;
+            var rate = f.WinRateAt(f.MaxMoves);
+            if (rate < need)
+                faults.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"level {f.Number} ({f.Map}): bot wins {rate:P0} with {f.MaxMoves} moves, needs {need:P0}"));
+        }
+        return faults;
+    }
+
+    public static void Print(TextWriter w, IEnumerable<LevelFigures> figures)
+    {
+        w.WriteLine("level  map                size    bombs limit | win@limit   win | hearts  moves med  p90  max | guesses stuck");
+        foreach (var f in figures)
+        {
+            var limit = f.MaxMoves > 0 ? f.MaxMoves.ToString(CultureInfo.InvariantCulture) : "-";
+            w.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{f.Key,-6} {Short(f.Map),-18} {f.Width,2}x{f.Height,-3} {f.GoldTarget,6} {limit,5} | {f.WinRateAt(f.MaxMoves),9:P0} {f.WinRate,5:P0} | {f.HeartsPerGame,6:F2} {f.MovesQuantile(0.5),10} {f.MovesQuantile(0.9),4} {f.MovesQuantile(1),4} | {f.GuessesPerGame,7:F2} {f.Stuck,5}"));
+        }
+    }
+
+    private static string Short(string map) => map.Length <= 18 ? map : map[..17] + "~";
+}
