@@ -4,6 +4,8 @@ using Pitfinder.Levels.Play;
 var commands = new SortedDictionary<string, (Func<string[], int> Run, string Help)>
 {
     ["play"] = (PlayCommand.Run, PlayCommand.HELP),
+    ["tune"] = (Pitfinder.Levels.Tune.TuneCommand.Run, Pitfinder.Levels.Tune.TuneCommand.HELP),
+    ["report"] = (Pitfinder.Levels.Report.ReportCommand.Run, Pitfinder.Levels.Report.ReportCommand.HELP),
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))

@@ -1,0 +1,61 @@
+// `report`: the campaign at a glance for a designer: a CSV of every level's figures and a plot of
+// the bot's win rate and the move slack by level.
+using System.Globalization;
+using System.Text;
+using Pitfinder.Levels.Design;
+using Pitfinder.Levels.Play;
+using Pitfinder.Levels.Tune;
+
+namespace Pitfinder.Levels.Report;
+
+public static class ReportCommand
+{
+    public const string HELP = "report [--runs N] [--jobs J]: content/levels-report.csv and .png from the bot's figures";
+    public const string CSV_FILE = "levels-report.csv";
+    public const string PNG_FILE = "levels-report.png";
+
+    public static int Run(string[] args)
+    {
+        var o = new Options(args, "fresh", "quiet");
+        var content = o.Content();
+        var runs = o.Int("runs", 200, 1);
+        var seed = (ulong)o.Int("seed", 1, 0);
+        var jobs = o.Int("jobs", PlayCommand.DefaultJobs(), 1);
+        var results = o.Text("results", PlayResults.DEFAULT_PATH);
+        var levels = o.Text("levels");
+        if ((o.Error ?? o.Unknown()) is { } bad) return PlayCommand.Fail(bad);
+
+        var rows = PlayCommand.Rows(content, levels, out var error);
+        if (error is not null) return PlayCommand.Fail(error);
+        var figures = FigureSource.Gather(content, rows, runs, seed, jobs, results, o.Flag("fresh"), o.Flag("quiet"));
+        var campaign = figures.Where(f => !f.Key.StartsWith('c')).ToList();
+
+        var csv = Path.Combine(content, CSV_FILE);
+        File.WriteAllText(csv, Csv(figures));
+        var png = Path.Combine(content, PNG_FILE);
+        ReportPlot.Save(png, campaign);
+
+        var faults = PlayCommand.RuleFaults(campaign);
+        Console.Out.WriteLine($"{figures.Count} levels into {csv} and {png}");
+        foreach (var f in faults) Console.Out.WriteLine(f);
+        if (faults.Count == 0) Console.Out.WriteLine("rule holds: every level won at least half the time, levels 1-15 nine times in ten");
+        return 0;
+    }
+
+    public static string Csv(IEnumerable<LevelFigures> figures)
+    {
+        var sb = new StringBuilder(
+            "level,map,chapter,role,width,height,blocks,bombs,max_moves,win_rate,win_rate_no_limit,target_win_rate,hearts_lost_per_game,moves_median,moves_p90,moves_max,moves_slack,guesses_per_game,stuck,runs\n");
+        foreach (var f in figures)
+        {
+            var campaign = !f.Key.StartsWith('c');
+            var chapter = campaign ? ChapterPlan.ChapterOf(f.Number).ToString(CultureInfo.InvariantCulture) : "";
+            var role = campaign ? WinRateCurve.Role(f.Number) : "challenge";
+            var target = campaign ? WinRateCurve.Target(f.Number).ToString("F2", CultureInfo.InvariantCulture) : "";
+            var slack = f.MaxMoves > 0 ? (f.MaxMoves - f.MovesQuantile(0.5)).ToString(CultureInfo.InvariantCulture) : "";
+            sb.Append(CultureInfo.InvariantCulture,
+                $"{f.Key},{f.Map},{chapter},{role},{f.Width},{f.Height},{f.Blocks},{f.GoldTarget},{f.MaxMoves},{f.WinRateAt(f.MaxMoves):F3},{f.WinRate:F3},{target},{f.HeartsPerGame:F2},{f.MovesQuantile(0.5)},{f.MovesQuantile(0.9)},{f.MovesQuantile(1)},{slack},{f.GuessesPerGame:F2},{f.Stuck},{f.Runs}\n");
+        }
+        return sb.ToString();
+    }
+}
