@@ -14,41 +14,33 @@ public static class PlayCommand
 
     public static int Run(string[] args)
     {
-        var o = new Options(args, "check", "trace", "fresh", "quiet");
-        var content = o.Content();
-        var runs = o.Int("runs", 100, 1);
-        var seed = (ulong)o.Int("seed", 1, 0);
-        var jobs = o.Int("jobs", DefaultJobs(), 1);
-        var results = o.Text("results", PlayResults.DEFAULT_PATH);
-        var levels = o.Text("levels");
-        if ((o.Error ?? o.Unknown()) is { } bad) return Fail(bad);
-
-        var rows = Rows(content, levels, out var error);
-        if (error is not null) return Fail(error);
+        var o = new Options(args, [.. FigureRequest.Flags, "check", "trace"]);
+        var request = FigureRequest.Read(o, 100, false, out var error);
+        if (request is null || (error ??= o.Unknown()) is not null) return Fail(error ?? "bad options");
 
         if (o.Flag("trace"))
         {
             // one play per level, every deduction and move written out
-            FigureSource.PlayHere(content, rows, 1, seed, true, Console.Out);
+            FigureSource.PlayHere(request.Content, request.Rows, 1, request.Seed, true, Console.Out);
             return 0;
         }
-        var figures = FigureSource.Gather(content, rows, runs, seed, jobs, results, o.Flag("fresh"), o.Flag("quiet"));
-        if (o.Flag("quiet")) return 0;
+        var figures = request.Gather();
+        if (request.Quiet) return 0;
         Print(Console.Out, figures);
+        var faults = PrintRule(Console.Out, figures);
+        return o.Flag("check") && faults > 0 ? 1 : 0;
+    }
+
+    /// <summary>Prints the levels that break the winnability rule, or that it holds; returns how many break it.</summary>
+    public static int PrintRule(TextWriter w, IEnumerable<LevelFigures> figures)
+    {
         var faults = RuleFaults(figures);
-        foreach (var f in faults) Console.Out.WriteLine(f);
-        if (faults.Count == 0) Console.Out.WriteLine("rule holds: every level won at least half the time, levels 1-15 nine times in ten");
-        return o.Flag("check") && faults.Count > 0 ? 1 : 0;
+        foreach (var f in faults) w.WriteLine(f);
+        if (faults.Count == 0) w.WriteLine("rule holds: every level won at least half the time, levels 1-15 nine times in ten");
+        return faults.Count;
     }
 
     public static int DefaultJobs() => Math.Max(1, Environment.ProcessorCount - 1);
-
-    public static List<LevelSpecRow> Rows(string content, string? levels, out string? error)
-    {
-        var campaign = Catalogue.Campaign(content, out error);
-        if (error is not null) return new List<LevelSpecRow>();
-        return Catalogue.Select(levels, campaign, Catalogue.Challenges(content), out error);
-    }
 
     public static int Fail(string message)
     {

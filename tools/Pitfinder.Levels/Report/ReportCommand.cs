@@ -16,18 +16,11 @@ public static class ReportCommand
 
     public static int Run(string[] args)
     {
-        var o = new Options(args, "fresh", "quiet");
-        var content = o.Content();
-        var runs = o.Int("runs", 200, 1);
-        var seed = (ulong)o.Int("seed", 1, 0);
-        var jobs = o.Int("jobs", PlayCommand.DefaultJobs(), 1);
-        var results = o.Text("results", PlayResults.DEFAULT_PATH);
-        var levels = o.Text("levels");
-        if ((o.Error ?? o.Unknown()) is { } bad) return PlayCommand.Fail(bad);
-
-        var rows = PlayCommand.Rows(content, levels, out var error);
-        if (error is not null) return PlayCommand.Fail(error);
-        var figures = FigureSource.Gather(content, rows, runs, seed, jobs, results, o.Flag("fresh"), o.Flag("quiet"));
+        var o = new Options(args, FigureRequest.Flags);
+        var request = FigureRequest.Read(o, 200, false, out var error);
+        if (request is null || (error ??= o.Unknown()) is not null) return PlayCommand.Fail(error ?? "bad options");
+        var figures = request.Gather();
+        var content = request.Content;
         var campaign = figures.Where(f => !f.Key.StartsWith('c')).ToList();
 
         var csv = Path.Combine(content, CSV_FILE);
@@ -35,10 +28,8 @@ public static class ReportCommand
         var png = Path.Combine(content, PNG_FILE);
         ReportPlot.Save(png, campaign);
 
-        var faults = PlayCommand.RuleFaults(campaign);
         Console.Out.WriteLine($"{figures.Count} levels into {csv} and {png}");
-        foreach (var f in faults) Console.Out.WriteLine(f);
-        if (faults.Count == 0) Console.Out.WriteLine("rule holds: every level won at least half the time, levels 1-15 nine times in ten");
+        PlayCommand.PrintRule(Console.Out, campaign);
         return 0;
     }
 

@@ -22,20 +22,12 @@ public static class TuneCommand
 
     public static int Run(string[] args)
     {
-        var o = new Options(args, "fresh", "dry", "quiet");
-        var content = o.Content();
-        var runs = o.Int("runs", 200, 1);
-        var seed = (ulong)o.Int("seed", 1, 0);
-        var jobs = o.Int("jobs", PlayCommand.DefaultJobs(), 1);
-        var results = o.Text("results", PlayResults.DEFAULT_PATH);
-        var tunedPath = o.Text("tuned", Path.Combine(Path.GetDirectoryName(content) ?? ".", TUNED_FILE));
-        var levels = o.Text("levels");
-        if ((o.Error ?? o.Unknown()) is { } bad) return PlayCommand.Fail(bad);
-
-        var rows = PlayCommand.Rows(content, levels, out var error);
-        if (error is not null) return PlayCommand.Fail(error);
-        rows = rows.Where(r => !r.Key.StartsWith('c')).ToList();
-        var figures = FigureSource.Gather(content, rows, runs, seed, jobs, results, o.Flag("fresh"), o.Flag("quiet"));
+        var o = new Options(args, [.. FigureRequest.Flags, "dry"]);
+        var request = FigureRequest.Read(o, 200, true, out var error);
+        var tunedPath = o.Text("tuned", Path.Combine(Path.GetDirectoryName(request?.Content) ?? ".", TUNED_FILE));
+        if (request is null || (error ??= o.Unknown()) is not null) return PlayCommand.Fail(error ?? "bad options");
+        var figures = request.Gather();
+        var content = request.Content;
 
         var limits = new Dictionary<int, int>();
         Console.Out.WriteLine("level  role           target  old  new | win@new  median  slack");
