@@ -1,9 +1,9 @@
 // The level tool: `dotnet run --project tools/Pitfinder.Levels -- <command> [options]`. One line per command.
-using Pitfinder.Levels.Play;
-
 var commands = new SortedDictionary<string, (Func<string[], int> Run, string Help)>
 {
-    ["play"] = (PlayCommand.Run, PlayCommand.HELP),
+    ["generate"] = (Pitfinder.Levels.Commands.GenerateCommand.Run, "write the campaign, the challenge boards and their tables into content/"),
+    ["validate"] = (Pitfinder.Levels.Commands.ValidateCommand.Run, "check every table row, map and tutorial board; non-zero exit on a fault"),
+    ["play"] = (Pitfinder.Levels.Play.PlayCommand.Run, Pitfinder.Levels.Play.PlayCommand.HELP),
     ["tune"] = (Pitfinder.Levels.Tune.TuneCommand.Run, Pitfinder.Levels.Tune.TuneCommand.HELP),
     ["report"] = (Pitfinder.Levels.Report.ReportCommand.Run, Pitfinder.Levels.Report.ReportCommand.HELP),
 };
@@ -11,7 +11,7 @@ var commands = new SortedDictionary<string, (Func<string[], int> Run, string Hel
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
 {
     Console.Error.WriteLine("usage: Pitfinder.Levels <command> [options]");
-    foreach (var (_, c) in commands) Console.Error.WriteLine("  " + c.Help);
+    foreach (var (name, c) in commands) Console.Error.WriteLine($"  {name,-10} {c.Help}");
     return args.Length == 0 ? 0 : 2;
 }
 return command.Run(args[1..]);

@@ -44,7 +44,7 @@ public class LevelFiguresTests
         for (var i = 0; i < 6; i++) f.Add(new PlayResult(false, 3, 9, 2, 9, false));
         Assert.True(WinRateCurve.Target(f.Number) > f.WinRate);
         Assert.Equal(22, TuneCommand.Choose(f).Limit);
-        var pinned = new LevelFigures { Number = 2, MaxMoves = 13 };
-        Assert.Equal(13, TuneCommand.Choose(pinned).Limit);
+        var pinned = new LevelFigures { Number = 2, MaxMoves = 40 };
+        Assert.Equal(13, TuneCommand.Choose(pinned).Limit); // the tutorial's text says 13 moves
     }
 }

@@ -5,7 +5,7 @@ namespace Pitfinder.Levels.Play;
 
 public static class PlayCommand
 {
-    public const string HELP = "play --levels A-B [--runs N] [--jobs J] [--seed S] [--check] [--trace]: bot plays, per level figures";
+    public const string HELP = "--levels A-B [--runs N] [--jobs J] [--check] [--trace]: the bot plays through the rules; figures per level";
 
     /// <summary>The rule the campaign must meet: a good player wins often enough with the shipped limit.</summary>
     public const double MIN_WIN_RATE = 0.5;

@@ -10,7 +10,7 @@ namespace Pitfinder.Levels.Report;
 
 public static class ReportCommand
 {
-    public const string HELP = "report [--runs N] [--jobs J]: content/levels-report.csv and .png from the bot's figures";
+    public const string HELP = "[--runs N]: content/levels-report.csv and .png, the bot's figures for a designer";
     public const string CSV_FILE = "levels-report.csv";
     public const string PNG_FILE = "levels-report.png";
 

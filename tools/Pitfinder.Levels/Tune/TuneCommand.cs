@@ -1,6 +1,6 @@
 // `tune`: sets each campaign level's move limit from the bot's figures so the win rate follows the curve.
 using System.Globalization;
-using System.Text;
+using Pitfinder.Levels.Design;
 using Pitfinder.Levels.IO;
 using Pitfinder.Levels.Play;
 
@@ -8,23 +8,16 @@ namespace Pitfinder.Levels.Tune;
 
 public static class TuneCommand
 {
-    public const string HELP = "tune [--levels A-B] [--runs N] [--jobs J] [--dry]: move limits from the bot's figures along the curve";
-
-    /// <summary>The generator's file of tuned limits, under the repository root.</summary>
-    public const string TUNED_FILE = "tools/Pitfinder.Levels/tuned_moves.csv";
-    public const string TUNED_HEADER = "level,maxMoves";
+    public const string HELP = "[--levels A-B] [--runs N] [--dry]: move limits from the bot's figures along the difficulty curve";
 
     /// <summary>No limit goes below this: a level always leaves a few taps to look around.</summary>
     public const int MIN_LIMIT = 5;
-
-    /// <summary>Levels whose tutorial text states the move limit; tune leaves them alone.</summary>
-    public static readonly IReadOnlySet<int> Pinned = new HashSet<int> { 1, 2 };
 
     public static int Run(string[] args)
     {
         var o = new Options(args, [.. FigureRequest.Flags, "dry"]);
         var request = FigureRequest.Read(o, 200, true, out var error);
-        var tunedPath = o.Text("tuned", Path.Combine(Path.GetDirectoryName(request?.Content) ?? ".", TUNED_FILE));
+        var tunedPath = o.Text("tuned", new ContentPaths(Path.GetDirectoryName(request?.Content) ?? ".").TunedMoves);
         if (request is null || (error ??= o.Unknown()) is not null) return PlayCommand.Fail(error ?? "bad options");
         var figures = request.Gather();
         var content = request.Content;
@@ -49,7 +42,8 @@ public static class TuneCommand
     /// <summary>The limit for one level and a note when the curve could not be met.</summary>
     public static (int Limit, string Note) Choose(LevelFigures f)
     {
-        if (Pinned.Contains(f.Number)) return (f.MaxMoves, "pinned by its tutorial");
+        // a tutorial text states the limit
+        if (Tutorials.PinnedMoves.TryGetValue(f.Number, out var pinned)) return (pinned, "pinned by its tutorial");
         var target = WinRateCurve.Target(f.Number);
         var limit = f.LimitFor(target);
         var note = "";
@@ -65,22 +59,17 @@ public static class TuneCommand
     /// <summary>Merges the limits into the generator's "level,maxMoves" file (other levels keep theirs).</summary>
     public static void WriteTuned(string path, IReadOnlyDictionary<int, int> limits)
     {
-        var all = new SortedDictionary<int, int>();
-        if (File.Exists(path))
+        Dictionary<int, int> all;
+        try { all = TunedMoves.Read(path); }
+        catch (FormatException e)
         {
-            foreach (var line in File.ReadLines(path))
-            {
-                var parts = line.Split(',');
-                if (parts.Length >= 2 && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var l)
-                    && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var m)) all[l] = m;
-            }
+            Console.Error.WriteLine(e.Message + "; writing the file afresh");
+            all = new Dictionary<int, int>();
         }
         foreach (var (l, m) in limits)
-            if (!Pinned.Contains(l)) all[l] = m;
-        var sb = new StringBuilder(TUNED_HEADER).Append('\n');
-        foreach (var (l, m) in all) sb.Append(CultureInfo.InvariantCulture, $"{l},{m}\n");
+            if (!Tutorials.PinnedMoves.ContainsKey(l)) all[l] = m;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllText(path, sb.ToString());
+        TunedMoves.Write(path, all);
     }
 
     /// <summary>Puts the limits into the shipped spec table (every other field kept); returns the rows changed.</summary>
@@ -94,7 +83,7 @@ public static class TuneCommand
         foreach (var r in campaign)
         {
             var moves = r.MaxMoves;
-            if (limits.TryGetValue(r.Number, out var m) && m != moves && !Pinned.Contains(r.Number))
+            if (limits.TryGetValue(r.Number, out var m) && m != moves && !Tutorials.PinnedMoves.ContainsKey(r.Number))
             {
                 moves = m;
                 changed++;
