@@ -33,6 +33,16 @@ public static class ReportPlot
         rate.MarkerSize = 4;
         rate.LineWidth = 1;
         rate.LegendText = "bot win rate with the shipped limit";
+        // levels that break the rule, ringed in red
+        var faults = campaign.Where(f => f.WinRateAt(f.MaxMoves) < (f.Number <= PlayCommand.FIRST_LEVELS ? PlayCommand.MIN_WIN_RATE_FIRST : PlayCommand.MIN_WIN_RATE)).ToList();
+        if (faults.Count > 0)
+        {
+            var bad = top.Add.ScatterPoints(faults.Select(f => (double)f.Number).ToArray(), faults.Select(f => 100 * f.WinRateAt(f.MaxMoves)).ToArray());
+            bad.Color = Colors.Red;
+            bad.MarkerSize = 9;
+            bad.MarkerShape = MarkerShape.OpenCircle;
+            bad.LegendText = "below the rule";
+        }
         var rule = top.Add.HorizontalLine(50);
         rule.Color = Colors.Red;
         rule.LinePattern = LinePattern.Dashed;

@@ -53,7 +53,7 @@ public static class TuneCommand
             limit = f.MovesQuantile(1);
             note = string.Create(CultureInfo.InvariantCulture, $"bot wins only {f.WinRate:P0} with no limit");
         }
-        return (Math.Max(MIN_LIMIT, limit), note);
+        return (Math.Max(Math.Max(MIN_LIMIT, limit), f.MovesQuantile(0.5) + WinRateCurve.MinSlack(f.Number)), note);
     }
 
     /// <summary>Merges the limits into the generator's "level,maxMoves" file (other levels keep theirs).</summary>

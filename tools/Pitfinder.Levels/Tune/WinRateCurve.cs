@@ -9,7 +9,9 @@
 //   a gimmick's tutorial level     95 %, and at least 88 % on the three levels after it
 //
 // The floor of 58 % keeps every level clear of the rule (at least half won with the shipped limit)
-// with room for the sampling noise of a few hundred plays.
+// with room for the sampling noise of a few hundred plays. People spend more taps than the bot, so
+// a limit also leaves a few moves over the bot's median: 5 in the first steps, 4 on breathers and
+// gimmick tutorials, 2 elsewhere.
 using Pitfinder.Levels.Design;
 
 namespace Pitfinder.Levels.Tune;
@@ -38,6 +40,13 @@ public static class WinRateCurve
         foreach (var intro in DifficultyCurve.GimmickIntroLevels)
             if (level > intro && level <= intro + AFTER_INTRO_LEVELS) target = Math.Max(target, AFTER_GIMMICK_INTRO);
         return Math.Max(FLOOR, target);
+    }
+
+    public static int MinSlack(int level)
+    {
+        if (level <= FIRST_STEPS_LEVELS) return 5;
+        if (DifficultyCurve.GimmickIntroLevels.Contains(level) || DifficultyCurve.IsBreather(level)) return 4;
+        return 2;
     }
 
     /// <summary>What kind of place the level holds on the curve, for the report.</summary>
