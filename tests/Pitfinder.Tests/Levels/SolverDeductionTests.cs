@@ -8,7 +8,7 @@ public class SolverDeductionTests
 {
     /// <summary>
     /// A view from a solved layout: '*' closed bomb, '.' closed safe, 'o' open safe (its number is
-    /// counted from the layout), 'F' flagged bomb, '-' no block.
+    /// counted from the layout), 'F' flagged bomb, 'J' closed safe under a monster, 'j' a bomb under one, '-' no block.
     /// </summary>
     private static PlayerView View(int bombs, params string[] layout)
     {
@@ -22,6 +22,7 @@ public class SolverDeductionTests
                 case '-': view.Set(x, y, CellState.Empty); break;
                 case 'F': view.Set(x, y, CellState.Flagged); break;
                 case 'o': view.Set(x, y, CellState.Open, BombsAround(layout, x, y)); break;
+                case 'J' or 'j': view.Set(x, y, CellState.Closed, 0, CellMarks.Jelly); break;
                 default: view.Set(x, y, CellState.Closed); break;
             }
         }
@@ -36,7 +37,7 @@ public class SolverDeductionTests
         {
             int nx = x + dx, ny = y + dy;
             if ((dx != 0 || dy != 0) && ny >= 0 && ny < layout.Length && nx >= 0 && nx < layout[0].Length
-                && layout[ny][nx] is '*' or 'F') n++;
+                && layout[ny][nx] is '*' or 'F' or 'j') n++;
         }
         return n;
     }
@@ -97,5 +98,31 @@ public class SolverDeductionTests
         var view = View(2, "....", "F..*", "oooo");
         Assert.True(new SolverBot().NextMove(view, new SolverMemory(1), out var move));
         Assert.Equal((MoveKind.QuickBreak, 1, 2, 2), (move.Kind, move.X, move.Y, move.Opens));
+    }
+
+    [Fact]
+    public void NeverQuickBreaksANumberWithUnprovenBlocksEvenWhenAMonsterWouldGo()
+    {
+        // both proven-safe blocks carry monsters; the 1s beside them still see an unproven block
+        var view = View(2, "*JJ*", "oooo");
+        Assert.True(new SolverBot().NextMove(view, new SolverMemory(1), out var move));
+        Assert.Equal(MoveKind.Flag, move.Kind);
+    }
+
+    [Fact]
+    public void WithOnlyMonsterBlocksLeftASpareHeartBuysTheMoveThatMakesThemWalk()
+    {
+        // monsters sit on both blocks the 1s share; the only other bomb is flagged: unflag it, then open it
+        var view = View(2, "Jj-F", "oo-o");
+        var memory = new SolverMemory(1);
+        var bot = new SolverBot();
+        Assert.True(bot.NextMove(view, memory, out var unflag));
+        Assert.Equal((MoveKind.Flag, 3, 0, MoveReason.Sacrifice), (unflag.Kind, unflag.X, unflag.Y, unflag.Reason));
+        view.Set(3, 0, CellState.Closed);
+        Assert.True(bot.NextMove(view, memory, out var open));
+        Assert.Equal((MoveKind.Open, 3, 0, MoveReason.Sacrifice), (open.Kind, open.X, open.Y, open.Reason));
+        // with the last heart it waits instead
+        view.Hearts = 1;
+        Assert.False(bot.NextMove(view, memory, out _));
     }
 }

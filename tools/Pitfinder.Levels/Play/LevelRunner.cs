@@ -8,6 +8,9 @@ public static class LevelRunner
     /// <summary>The limit the bot plays under: out of reach, so the counter never pauses a play.</summary>
     public const int NO_LIMIT = 99_999;
 
+    /// <summary>Raised whenever the bot plays differently, so stored figures of the old bot are not reused.</summary>
+    public const int BOT_VERSION = 2;
+
     /// <summary>
     /// Plays <paramref name="runs"/> times with seeds drawn from <paramref name="seed"/> and the
     /// level's key, so a level gives the same figures alone or inside any range.
@@ -16,7 +19,7 @@ public static class LevelRunner
     {
         var figures = new LevelFigures
         {
-            Key = row.Key, Number = row.Number, Map = row.Map, MapHash = row.MapHash,
+            Key = row.Key, Number = row.Number, Map = row.Map, MapHash = row.MapHash, BotVersion = BOT_VERSION,
             GoldTarget = row.GoldTarget, MaxMoves = row.MaxMoves,
         };
         var solver = new Solver.Solver();

@@ -20,8 +20,9 @@ public static class PlayCommand
 
         if (o.Flag("trace"))
         {
-            // one play per level, every deduction and move written out
-            FigureSource.PlayHere(request.Content, request.Rows, 1, request.Seed, true, Console.Out);
+            // every deduction and move written out, one play per level unless --runs says more
+            var traced = FigureSource.PlayHere(request.Content, request.Rows, o.Int("runs", 1, 1), request.Seed, true, Console.Out);
+            Print(Console.Out, traced);
             return 0;
         }
         var figures = request.Gather();

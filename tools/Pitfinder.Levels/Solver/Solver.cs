@@ -40,7 +40,7 @@ public sealed partial class Solver
             if (BuildConstraints(view, memory) == 0 && CountUnknown(view) == 0)
             {
                 if (TryAnySafe(view, memory, out move)) return Emit(view, memory, move);
-                return false;
+                return TrySacrifice(view, memory, out move) && Emit(view, memory, move);
             }
             if (DeduceSingle(view, memory)) continue;
             if (DeducePairs(view, memory)) continue;
@@ -48,7 +48,7 @@ public sealed partial class Solver
             if (otherWork && TryReopen(view, memory, out move)) return Emit(view, memory, move);
             if (TryGuess(view, memory, out move)) return Emit(view, memory, move);
             if (TryAnySafe(view, memory, out move)) return Emit(view, memory, move);
-            return false;
+            return TrySacrifice(view, memory, out move) && Emit(view, memory, move);
         }
         move = default;
         return false;
