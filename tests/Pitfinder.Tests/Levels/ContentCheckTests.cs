@@ -28,7 +28,7 @@ public class ContentCheckTests
     public void TutorialScriptsHoldOnTheirShippedBoards()
     {
         Assert.Empty(TutorialReplay.Run(Shipped));
-        Assert.Equal(new[] { 1, 2, 3, 51, 76, 106, 151 }, TutorialReplay.Scripts.Select(s => s.Level));
+        Assert.Equal(new[] { 1, 2, 3, 5, 51, 76, 106, 151 }, TutorialReplay.Scripts.Select(s => s.Level));
     }
 
     [Theory]
