@@ -65,13 +65,32 @@ public sealed class HeadlessHost : IDisposable
 
     public World World => World.Current;
 
+    /// <summary>Game seconds run so far (what script times are measured against).</summary>
+    public float Elapsed { get; private set; }
+
+    /// <summary>A script being played; its screenshot and quit lines land in <see cref="ScriptCommands"/>.</summary>
+    public InputScriptPlayer? Script { get; private set; }
+
+    public List<ScriptEvent> ScriptCommands { get; } = new();
+
+    /// <summary>Play a script from now on, the same lines the desktop's --script takes.</summary>
+    public void PlayScript(InputScript script)
+    {
+        Script = new InputScriptPlayer(script);
+        _scriptStart = Elapsed;
+    }
+
+    private float _scriptStart;
+
     /// <summary>Run one frame.</summary>
     public void Frame()
     {
+        Script?.Advance(Elapsed - _scriptStart, new Vector2(Screen.Width, Screen.Height), Pointer, Loop.InputState, ScriptCommands.Add);
         if (_injected.Count > 0) Loop.InputState.SetTouches(_injected.Dequeue());
         else Loop.InputState.SetTouches(Pointer.NextFrame(Step));
         if (ClockFollowsFrames) Clock.AdvanceSeconds(Step);
         Loop.Step(Step);
+        Elapsed += Step;
     }
 
     public void Frames(int count)

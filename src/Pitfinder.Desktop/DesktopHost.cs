@@ -1,0 +1,238 @@
+// The MonoGame window: fills the platform services, steps the game loop, draws the render list.
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Pitfinder.Desktop.Audio;
+using Pitfinder.Desktop.Platform;
+using Pitfinder.Desktop.Rendering;
+using Pitfinder.Engine.Hosting;
+using Pitfinder.Engine.Imaging;
+using Pitfinder.Engine.Input;
+using Pitfinder.Engine.Platform;
+using EngineServices = Pitfinder.Engine.Platform.Services;
+using Pitfinder.Engine.Rendering;
+using Pitfinder.Engine.Scene;
+using Pitfinder.Game;
+using Pitfinder.Game.Boot;
+using Pitfinder.Game.Utility;
+
+namespace Pitfinder.Desktop;
+
+public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
+{
+    public const float MaxFrameSeconds = 0.1f;
+    public const float FixedStep = 1f / 60f;
+    private static readonly Microsoft.Xna.Framework.Color BarColor = new(12, 13, 18);
+
+    private readonly GameOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly long _startedAt;
+    private GameLoop _loop = null!;
+    private readonly RenderList _renderList = new();
+    private readonly PointerSynthesizer _pointer = new();
+    private SpriteLibrary _sprites = null!;
+    private SpriteAtlas _atlas = null!;
+    private FontLibrary _fonts = null!;
+    private RenderListDrawer _drawer = null!;
+    private IAudioBackend _audio = null!;
+    private InputScriptPlayer? _script;
+    private RenderTarget2D? _shotTarget;
+    private string? _pendingShot;
+    private float _gameTime;
+    private int _frames;
+    private bool _firstDrawLogged;
+    private double _firstBuildMs;
+    private bool _layoutChanged = true;
+    private ViewLayout _view;
+
+    public DesktopHost(GameOptions options, long startedAt)
+    {
+        _options = options;
+        _startedAt = startedAt;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            SynchronizeWithVerticalRetrace = !Capturing,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        Window.Title = GameInfo.Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => _layoutChanged = true;
+        IsMouseVisible = true;
+        // screenshots run as fast as the machine allows with a fixed step; a window keeps 60 Hz and sleeps between frames
+        IsFixedTimeStep = !Capturing;
+        TargetElapsedTime = TimeSpan.FromSeconds(FixedStep);
+    }
+
+    /// <summary>--screenshot: run a fixed number of frames, save the last, exit.</summary>
+    private bool Capturing => _options.Screenshot is not null;
+
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        var dataPath = DataFolder.Resolve(_options.DataDir);
+        Directory.CreateDirectory(dataPath);
+        LOG.AttachFileSink(Path.Combine(dataPath, "pitfinder.log"));
+        LOG.trace($"{GameInfo.Title} starting; data folder {dataPath}");
+
+        _loop = new GameLoop();
+        EngineServices.DataPath = dataPath;
+        EngineServices.Clock = new SystemClock();
+        EngineServices.Random = _options.Seed is { } seed ? new SeededRandom(seed) : SeededRandom.FromEntropy();
+        EngineServices.Settings = new FileStoredSettings(Path.Combine(dataPath, "settings.json"), m => LOG.warn(m));
+        EngineServices.SystemInfo = new DesktopSystemInfo(_options.Language);
+        _audio = MonoGameAudioBackend.Create();
+        EngineServices.Audio = _audio;
+        VersionManager.InitVersionManager(EngineServices.SystemInfo.AppVersion);
+        LOG.trace($"language {EngineServices.SystemInfo.SystemLanguage}, version {EngineServices.SystemInfo.AppVersion}, audio {_audio.GetType().Name}");
+
+        if (_options.Script is not null)
+        {
+            var script = InputScript.Load(_options.Script, m => LOG.warn(m));
+            _script = new InputScriptPlayer(script);
+            LOG.trace($"input script {_options.Script}: {script.Events.Count} events, {script.Errors.Count} bad lines skipped");
+        }
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _sprites = GameBoot.CreateSprites();
+        _renderList.Sprites = _sprites;
+        _atlas = new SpriteAtlas(GraphicsDevice, _sprites);
+        _fonts = new FontLibrary();
+        LOG.trace($"font {_fonts.Source}");
+        _drawer = new RenderListDrawer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
+        UpdateLayout();
+        var scene = GameBoot.Start(_options, _sprites);
+        LOG.trace($"scene {scene} open");
+        WarmSprites();
+    }
+
+    /// <summary>
+    /// Every picture is rasterised on the thread pool while the first screen starts; a picture the first
+    /// frame needs before its turn is made on the spot (the library makes each one once).
+    /// </summary>
+    private void WarmSprites()
+    {
+        var names = _sprites.Names;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Task.Run(() =>
+        {
+            Parallel.ForEach(names, name =>
+            {
+                try { _sprites.Get(name); }
+                catch (Exception e) { LOG.warn($"sprite {name} failed to draw: {e.Message}"); }
+            });
+            LOG.trace($"{names.Count} sprites made in the background in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
+        });
+    }
+
+    private void UpdateLayout()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        _view = ViewLayout.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        Screen.Width = _view.Width;
+        Screen.Height = _view.Height;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_layoutChanged)
+        {
+            _layoutChanged = false;
+            UpdateLayout();
+            World.Current.MarkDirty();
+        }
+        var dt = Capturing ? FixedStep : Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
+        var input = ReadInput();
+        _script?.Advance(_gameTime, new System.Numerics.Vector2(Screen.Width, Screen.Height), _pointer, _loop.InputState, _onScriptCommand ??= OnScriptCommand);
+        input |= _pointer.Busy;
+        _loop.InputState.SetTouches(_pointer.NextFrame(dt));
+        _loop.Step(dt);
+        _gameTime += dt;
+        _frames++;
+
+        if (Capturing && _frames >= _options.Frames) _pendingShot ??= _options.Screenshot;
+        var draw = World.Current.Dirty || input || _pendingShot is not null;
+        Idle(!draw);
+        if (!draw) SuppressDraw();
+        base.Update(gameTime);
+    }
+
+    private bool _quitAfterShot;
+    private Action<ScriptEvent>? _onScriptCommand;
+
+    private void OnScriptCommand(ScriptEvent e)
+    {
+        switch (e.Action)
+        {
+            case ScriptAction.Screenshot:
+                _pendingShot = e.Text;
+                break;
+            case ScriptAction.Quit:
+                if (_pendingShot is not null) _quitAfterShot = true;
+                else Exit();
+                break;
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var camera = Camera2D.Main;
+        var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        _renderList.Build(World.Current, camera);
+        if (!_firstDrawLogged) _firstBuildMs = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;
+        var background = camera?.BackgroundColor ?? new Pitfinder.Engine.Scene.Color(0.1f, 0.1f, 0.12f);
+
+        if (_pendingShot is not null)
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            if (_shotTarget is null || _shotTarget.Width != pp.BackBufferWidth || _shotTarget.Height != pp.BackBufferHeight)
+            {
+                _shotTarget?.Dispose();
+                _shotTarget = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
+            }
+            GraphicsDevice.SetRenderTarget(_shotTarget);
+            _drawer.Draw(_renderList.Items, _view, background, BarColor);
+            GraphicsDevice.SetRenderTarget(null);
+            SaveShot(_pendingShot);
+            _pendingShot = null;
+        }
+        _drawer.Draw(_renderList.Items, _view, background, BarColor);
+        World.Current.ClearDirty();
+        if (!_firstDrawLogged)
+        {
+            _firstDrawLogged = true;
+            var ms = System.Diagnostics.Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
+            LOG.trace($"first frame drawn {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
+        }
+        base.Draw(gameTime);
+        if (Capturing && _frames >= _options.Frames) Exit();
+        if (_quitAfterShot) Exit();
+    }
+
+    private void SaveShot(string path)
+    {
+        try
+        {
+            Screenshot.Save(_shotTarget!, path);
+            LOG.trace($"screenshot {Path.GetFullPath(path)} ({_shotTarget!.Width}x{_shotTarget.Height}, frame {_frames})");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            LOG.warn($"screenshot {path} not written: {e.Message}");
+            ExitCode = 1;
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        (_audio as IDisposable)?.Dispose();
+        _atlas?.Dispose();
+        _fonts?.Dispose();
+        _shotTarget?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,104 @@
+// Atlas pages on the graphics card, filled lazily: a picture is rasterised and packed the first frame it is drawn.
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Pitfinder.Engine.Imaging;
+using Pitfinder.Engine.Rendering;
+using Pitfinder.Game.Utility;
+
+namespace Pitfinder.Desktop.Rendering;
+
+/// <summary>
+/// Each frame's unknown names are packed together into new pages (cropped to the height they use), so
+/// start-up only makes what the first screen shows. A name the library lacks draws as a plain white box.
+/// </summary>
+public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : IDisposable
+{
+    public const int PageSize = 2048;
+
+    private readonly Dictionary<string, AtlasRegion> _regions = new(StringComparer.Ordinal);
+    private readonly List<Texture2D> _pages = new();
+    private readonly List<string> _missing = new();
+    private Texture2D? _white;
+
+    public int PageCount => _pages.Count;
+    public int SpriteCount => _regions.Count;
+    public double PackMilliseconds { get; private set; }
+
+    /// <summary>A 1 × 1 white texture for fills, bars and stand-ins.</summary>
+    public Texture2D White
+    {
+        get
+        {
+            if (_white is null)
+            {
+                _white = new Texture2D(device, 1, 1);
+                _white.SetData(new[] { Color.White });
+            }
+            return _white;
+        }
+    }
+
+    /// <summary>Make sure every picture named in the list is on a page.</summary>
+    public void Prepare(ReadOnlySpan<DrawItem> items)
+    {
+        _missing.Clear();
+        for (var i = 0; i < items.Length; i++)
+        {
+            var name = items[i].Sprite;
+            if (items[i].Kind != DrawKind.Sprite || name is null || _regions.ContainsKey(name)) continue;
+            if (!_missing.Contains(name)) _missing.Add(name);
+        }
+        if (_missing.Count > 0) Pack(_missing);
+    }
+
+    public AtlasRegion Get(string? name)
+    {
+        if (name is not null && _regions.TryGetValue(name, out var r)) return r;
+        return new AtlasRegion(White, new Rectangle(0, 0, 1, 1), default);
+    }
+
+    private void Pack(List<string> names)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var pictures = new List<(string, PixelBuffer)>();
+        var borders = new Dictionary<string, Vector4>(StringComparer.Ordinal);
+        foreach (var name in names)
+        {
+            Sprite? sprite = null;
+            try { sprite = library.Get(name); }
+            catch (Exception e) { LOG.warn($"sprite {name} failed to draw: {e.Message}"); }
+            if (sprite is null)
+            {
+                LOG.warn($"no sprite named {name}; drawing a plain box");
+                _regions[name] = new AtlasRegion(White, new Rectangle(0, 0, 1, 1), default);
+                continue;
+            }
+            pictures.Add((name, sprite.Pixels));
+            if (sprite.Border is { } b) borders[name] = new Vector4(b.Left, b.Bottom, b.Right, b.Top);
+        }
+        if (pictures.Count == 0) return;
+
+        var (layout, pages) = new AtlasPacker(PageSize, PageSize, 2).Build(pictures);
+        var textures = new Texture2D[pages.Count];
+        for (var p = 0; p < pages.Count; p++)
+        {
+            var used = 1;
+            foreach (var e in layout.Entries.Values)
+                if (e.Page == p) used = Math.Max(used, e.Y + e.Height + 2);
+            used = Math.Min(used, pages[p].Height);
+            var tex = new Texture2D(device, pages[p].Width, used, false, SurfaceFormat.Color);
+            tex.SetData(pages[p].Data, 0, pages[p].Width * used * 4);
+            textures[p] = tex;
+            _pages.Add(tex);
+        }
+        foreach (var (name, r) in layout.Entries)
+            _regions[name] = new AtlasRegion(textures[r.Page], new Rectangle(r.X, r.Y, r.Width, r.Height), borders.GetValueOrDefault(name));
+        PackMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in _pages) p.Dispose();
+        _white?.Dispose();
+    }
+}

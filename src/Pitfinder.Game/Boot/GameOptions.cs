@@ -1,0 +1,157 @@
+// Command-line options of the game, parsed without any platform code so tests can check them.
+using System.Globalization;
+using System.Text;
+
+namespace Pitfinder.Game.Boot;
+
+public sealed class GameOptions
+{
+    public string? DataDir { get; set; }
+    public string? Screenshot { get; set; }
+    public int Frames { get; set; } = 30;
+    public string? Script { get; set; }
+    public bool Gallery { get; set; }
+    public string? Language { get; set; }
+    public ulong? Seed { get; set; }
+    public int WindowWidth { get; set; } = 540;
+    public int WindowHeight { get; set; } = 960;
+    public bool Help { get; set; }
+
+    /// <summary>
+    /// Every flag in one table: name, value hint (null for a switch), help text, and how the value is applied.
+    /// Adding a flag is one row; the applier returns an error text, or null when the value is good.
+    /// </summary>
+    private static readonly Flag[] Flags =
+    [
+        new("--data-dir", "DIR", "folder for the save, settings and log files", (o, v) => { o.DataDir = v; return null; }),
+        new("--screenshot", "FILE", "run a fixed number of frames, write the last one as a PNG and exit", (o, v) => { o.Screenshot = v; return null; }),
+        new("--frames", "N", "frames to run before --screenshot (default 30)", (o, v) => Int(v, 1, 100000, n => o.Frames = n)),
+        new("--script", "FILE", "play timed input lines from a file (grammar below)", (o, v) => { o.Script = v; return null; }),
+        new("--gallery", null, "open the gallery of sprites, texts, eases and popups", (o, _) => { o.Gallery = true; return null; }),
+        new("--lang", "NAME", "language by English name, e.g. Korean or ChineseTraditional", (o, v) => { o.Language = v; return null; }),
+        new("--seed", "N", "seed of the random source (default: from entropy)", (o, v) =>
+            ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? Set(() => o.Seed = s) : "expects a non-negative integer"),
+        new("--size", "WxH", "window size in pixels (default 540x960)", (o, v) => Size(o, v)),
+        new("--help", null, "print this help and exit", (o, _) => { o.Help = true; return null; }),
+    ];
+
+    private sealed record Flag(string Name, string? Value, string Help, Func<GameOptions, string, string?> Apply);
+
+    /// <summary>Parse the arguments; on failure <paramref name="error"/> says what was wrong and the result is null.</summary>
+    public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new GameOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            var flag = Find(arg);
+            if (flag is null)
+            {
+                error = $"unknown option '{args[i]}'";
+                return null;
+            }
+            var value = "";
+            if (flag.Value is not null)
+            {
+                if (inline is not null) value = inline;
+                else if (i + 1 < args.Count) value = args[++i];
+                else
+                {
+                    error = $"{flag.Name} needs a value ({flag.Value})";
+                    return null;
+                }
+                if (value.Length == 0)
+                {
+                    error = $"{flag.Name} needs a value ({flag.Value})";
+                    return null;
+                }
+            }
+            else if (inline is not null)
+            {
+                error = $"{flag.Name} takes no value";
+                return null;
+            }
+            var problem = flag.Apply(o, value);
+            if (problem is not null)
+            {
+                error = $"{flag.Name} {value}: {problem}";
+                return null;
+            }
+        }
+        return o;
+    }
+
+    private static Flag? Find(string name)
+    {
+        foreach (var f in Flags)
+            if (f.Name == name) return f;
+        return null;
+    }
+
+    public static string HelpText
+    {
+        get
+        {
+            var sb = new StringBuilder();
+            sb.AppendLine(GameInfo.Title);
+            sb.AppendLine("usage: Pitfinder [options]");
+            sb.AppendLine();
+            foreach (var f in Flags)
+            {
+                var left = f.Value is null ? f.Name : f.Name + " " + f.Value;
+                sb.Append("  ").Append(left.PadRight(20)).Append(' ').AppendLine(f.Help);
+            }
+            sb.AppendLine();
+            sb.AppendLine("script lines (TIME in game seconds; points in the 1080x1920 view, origin lower-left, y up):");
+            sb.AppendLine("  0.5 tap X Y | 1.0 longpress X Y | 1.5 drag X0 Y0 X1 Y1 [SECONDS] | 2.0 wheel X Y NOTCHES");
+            sb.AppendLine("  2.5 key back|enter|space|left|right|up|down|f1|f12 | 3.0 screenshot FILE | 4.0 quit");
+            sb.AppendLine();
+            sb.AppendLine("controls: left button = finger, right click = long press, wheel = pinch, middle click = tap, Esc = back");
+            return sb.ToString();
+        }
+    }
+
+    /// <summary>The flag names in table order (the help test walks them).</summary>
+    public static IEnumerable<string> FlagNames
+    {
+        get
+        {
+            foreach (var f in Flags) yield return f.Name;
+        }
+    }
+
+    private static string? Set(Action apply)
+    {
+        apply();
+        return null;
+    }
+
+    private static string? Int(string v, int min, int max, Action<int> apply)
+    {
+        if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) return "expects an integer";
+        if (n < min || n > max) return $"expects {min}..{max}";
+        apply(n);
+        return null;
+    }
+
+    private static string? Size(GameOptions o, string v)
+    {
+        var parts = v.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
+            return "expects WIDTHxHEIGHT, e.g. 540x960";
+        if (w < 90 || h < 160 || w > 16384 || h > 16384) return "expects a size from 90x160 to 16384x16384";
+        o.WindowWidth = w;
+        o.WindowHeight = h;
+        return null;
+    }
+}

@@ -1,0 +1,163 @@
+// A scene that shows every picture, a line in each language, the eases and a popup, for looking at the art alone.
+using System.Numerics;
+using Pitfinder.Engine.Imaging;
+using Pitfinder.Engine.Scene;
+using Pitfinder.Engine.UI;
+using Pitfinder.Game.Art;
+
+namespace Pitfinder.Game.Gallery;
+
+public static class GalleryScene
+{
+    public const string SceneName = "Gallery";
+    private const float Width = 1080f;
+    private const float Margin = 40f;
+    private const float HeaderHeight = 150f;
+    private const int Columns = 4;
+
+    public static readonly (string Language, string Text)[] SampleLines =
+    [
+        ("English", "Find every bomb!"),
+        ("Japanese", "すべての爆弾を見つけよう！"),
+        ("Korean", "모든 폭탄을 찾아라!"),
+        ("Portuguese", "Encontre todas as bombas!"),
+        ("Russian", "Найди все бомбы!"),
+        ("ChineseSimplified", "找出所有炸弹！"),
+        ("Spanish", "¡Encuentra todas las bombas!"),
+        ("ChineseTraditional", "找出所有炸彈！"),
+    ];
+
+    private static readonly Color Background = Color.FromHex("#1b2133");
+    private static readonly Color Heading = Color.FromHex("#ffd66b");
+    private static readonly Color Dim = Color.FromHex("#aab4d4");
+
+    /// <summary>The pictures to show; the boot code sets it before the scene opens.</summary>
+    public static SpriteLibrary? Library { get; set; }
+
+    /// <summary>Extra button boards (name lists) added below the eases, e.g. a sound board: one call each.</summary>
+    private static readonly List<(string Title, IReadOnlyList<string> Names, Action<string> OnPress)> Boards = new();
+
+    public static void AddBoard(string title, IReadOnlyList<string> names, Action<string> onPress) => Boards.Add((title, names, onPress));
+
+    public static void ClearBoards() => Boards.Clear();
+
+    public static void Register() => SceneManager.Register(SceneName, Build);
+
+    public static void Build()
+    {
+        var cam = new GameObject("Main Camera").AddComponent<Camera2D>();
+        cam.BackgroundColor = Background;
+        Camera2D.Main = cam;
+
+        var canvas = Canvas.Create("GalleryCanvas");
+        var root = canvas.gameObject;
+
+        // the page below the header scrolls; the mask keeps it out of the header
+        var view = GalleryUi.Box(root, "View", 0, HeaderHeight, Width, 1920 - HeaderHeight);
+        view.gameObject.AddComponent<RectMask2D>();
+        view.gameObject.AddComponent<RaycastBlocker>();
+        var content = GalleryUi.Box(view.gameObject, "Content", 0, 0, Width, 100);
+        var y = 30f;
+        y = Languages(content.gameObject, y);
+        y = Eases(content.gameObject, y);
+        foreach (var (title, names, onPress) in Boards) y = ButtonBoard(content.gameObject, title, names, onPress, y);
+        y = Sprites(content.gameObject, y);
+        content.SizeDelta = new Vector2(Width, y);
+        var scroller = view.gameObject.AddComponent<GalleryScroller>();
+        scroller.Content = content;
+        scroller.ContentHeight = y;
+        scroller.ViewHeight = 1920 - HeaderHeight;
+
+        GalleryPopup? popup = null;
+        Header(root, () => popup?.Toggle());
+        // last, so it covers the header too
+        popup = GalleryPopup.Build(root);
+    }
+
+    private static void Header(GameObject root, Action togglePopup)
+    {
+        GalleryUi.Picture(root, "Header", GallerySprites.Solid, 0, 0, Width, HeaderHeight, Color.FromHex("#2a3350")).Type = ImageType.Simple;
+        GalleryUi.Label(root, "Title", "Gallery", Margin, 0, 400, HeaderHeight, 64, TextAlign.MiddleLeft, Heading);
+        GalleryUi.TextButton(root, "PopupButton", "Popup", Width - Margin - 260, 30, 260, 90, SpriteNames.ButtonBlue, togglePopup);
+    }
+
+    private static float Section(GameObject parent, string title, float y)
+    {
+        GalleryUi.Label(parent, "Section " + title, title, Margin, y, Width - 2 * Margin, 70, 48, TextAlign.MiddleLeft, Heading);
+        return y + 80;
+    }
+
+    private static float Languages(GameObject parent, float y)
+    {
+        y = Section(parent, "Languages", y);
+        foreach (var (language, text) in SampleLines)
+        {
+            GalleryUi.Label(parent, "Lang " + language, language, Margin, y, 300, 70, 30, TextAlign.MiddleLeft, Dim);
+            GalleryUi.Label(parent, "Sample " + language, text, Margin + 310, y, Width - 2 * Margin - 310, 70, 44);
+            y += 76;
+        }
+        return y + 20;
+    }
+
+    private static float Eases(GameObject parent, float y)
+    {
+        y = Section(parent, "Eases", y);
+        var stripObj = GalleryUi.Box(parent, "EaseStrip", 0, y, Width, 10).gameObject;
+        var strip = stripObj.AddComponent<EaseStrip>();
+        const float trackX = Margin + 260;
+        const float dot = 36;
+        var track = Width - Margin - trackX - dot;
+        // the run covers the middle of the track, so back and elastic overshoots stay on it
+        const float overshoot = EaseStrip.Overshoot;
+        strip.TrackWidth = track * (1 - 2 * overshoot);
+        foreach (var ease in LocalEase.Names)
+        {
+            GalleryUi.Label(parent, "Ease " + ease, ease, Margin, y, 250, 52, 30, TextAlign.MiddleLeft, Dim);
+            GalleryUi.Picture(parent, "Track " + ease, GallerySprites.Cell, trackX, y + 6, track + dot, 40, Color.White);
+            var d = GalleryUi.Picture(parent, "Dot " + ease, GallerySprites.Dot, trackX + track * overshoot, y + 8, dot, dot, Color.FromHex("#ff8a3d"));
+            d.Type = ImageType.Simple;
+            strip.Add(d.gameObject.GetComponent<RectTransform>()!, ease);
+            y += 56;
+        }
+        GalleryUi.TextButton(parent, "EasePause", "Pause", Width - Margin - 220, y + 10, 220, 80, SpriteNames.ButtonYellow,
+            () => strip.Playing = !strip.Playing);
+        return y + 110;
+    }
+
+    /// <summary>A titled grid of buttons, one per name; pressing one calls <paramref name="onPress"/> with its name.</summary>
+    public static float ButtonBoard(GameObject parent, string title, IReadOnlyList<string> names, Action<string> onPress, float y)
+    {
+        y = Section(parent, title, y);
+        const int perRow = 3;
+        var w = (Width - 2 * Margin - (perRow - 1) * 20) / perRow;
+        for (var i = 0; i < names.Count; i++)
+        {
+            var name = names[i];
+            var b = GalleryUi.TextButton(parent, "Board " + name, name, Margin + i % perRow * (w + 20), y + i / perRow * 100, w, 86,
+                SpriteNames.ButtonGreen, () => onPress(name));
+            b.gameObject.GetComponent<TextLabel>()!.FontSize = 26;
+        }
+        return y + (names.Count + perRow - 1) / perRow * 100 + 20;
+    }
+
+    private static float Sprites(GameObject parent, float y)
+    {
+        var names = Library?.Names ?? Array.Empty<string>();
+        y = Section(parent, $"Sprites ({names.Count})", y);
+        var cell = (Width - 2 * Margin) / Columns;
+        var pic = cell - 40;
+        for (var i = 0; i < names.Count; i++)
+        {
+            var x = Margin + i % Columns * cell;
+            var top = y + i / Columns * (cell + 60);
+            GalleryUi.Picture(parent, "Cell " + names[i], GallerySprites.Cell, x + 6, top, cell - 12, cell + 50, Color.White);
+            var img = GalleryUi.Picture(parent, names[i], names[i], x + 20, top + 14, pic, pic, Color.White);
+            img.Type = ImageType.Simple;
+            img.PreserveAspect = true;
+            img.RaycastTarget = false;
+            var label = GalleryUi.Label(parent, "Name " + names[i], names[i], x + 10, top + cell - 16, cell - 20, 60, 22, TextAlign.MiddleCenter, Dim);
+            label.WordWrap = true;
+        }
+        return y + (names.Count + Columns - 1) / Columns * (cell + 60) + 40;
+    }
+}

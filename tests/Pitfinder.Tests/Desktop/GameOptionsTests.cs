@@ -1,0 +1,66 @@
+using Pitfinder.Game.Boot;
+
+namespace Pitfinder.Tests.Desktop;
+
+public class GameOptionsTests
+{
+    [Fact]
+    public void NoArgumentsGiveTheDefaults()
+    {
+        var o = GameOptions.Parse([], out var error);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal(30, o.Frames);
+        Assert.Equal((540, 960), (o.WindowWidth, o.WindowHeight));
+        Assert.Null(o.Seed);
+        Assert.False(o.Gallery);
+        Assert.Null(o.Screenshot);
+    }
+
+    [Theory]
+    [InlineData("--data-dir /tmp/x", "DataDir", "/tmp/x")]
+    [InlineData("--data-dir=/tmp/y", "DataDir", "/tmp/y")]
+    [InlineData("--screenshot out.png", "Screenshot", "out.png")]
+    [InlineData("--frames 5", "Frames", "5")]
+    [InlineData("--script s.txt", "Script", "s.txt")]
+    [InlineData("--gallery", "Gallery", "True")]
+    [InlineData("--lang Korean", "Language", "Korean")]
+    [InlineData("--seed 42", "Seed", "42")]
+    [InlineData("--size 1080x1920", "WindowWidth", "1080")]
+    [InlineData("--size 720X1280", "WindowHeight", "1280")]
+    [InlineData("--help", "Help", "True")]
+    public void EachFlagSetsItsOption(string line, string property, string expected)
+    {
+        var o = GameOptions.Parse(line.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        var value = typeof(GameOptions).GetProperty(property)!.GetValue(o);
+        Assert.Equal(expected, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("gallery", "unknown option 'gallery'")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames x", "expects an integer")]
+    [InlineData("--frames 0", "expects 1..100000")]
+    [InlineData("--seed -3", "non-negative integer")]
+    [InlineData("--size 540", "WIDTHxHEIGHT")]
+    [InlineData("--size 10x10", "from 90x160")]
+    [InlineData("--gallery=yes", "takes no value")]
+    [InlineData("--data-dir=", "needs a value")]
+    public void BadArgumentsAreRefusedWithAReason(string line, string reason)
+    {
+        var o = GameOptions.Parse(line.Split(' '), out var error);
+        Assert.Null(o);
+        Assert.NotNull(error);
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void HelpNamesEveryFlag()
+    {
+        var help = GameOptions.HelpText;
+        foreach (var name in GameOptions.FlagNames) Assert.Contains(name, help);
+    }
+}
