@@ -54,7 +54,7 @@ public static class FrameBench
         }
         sw.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"frame: {Sprites} sprites, {Tweens} motions, {frames} frames");
+        Console.WriteLine($"frame: {Sprites} sprites, {Tweens} tweens, {frames} frames");
         Console.WriteLine($"  mean {sw.Elapsed.TotalMilliseconds / frames:F4} ms per frame (goal < 0.5 ms)");
         Console.WriteLine($"  allocated {bytes / (double)frames:F1} bytes per frame (goal 0)");
         Console.WriteLine($"  draw items {list.Count}");

@@ -1,7 +1,6 @@
-// Motions for the frame bench; looping tweens once the tween library is in, routines meanwhile.
-using System.Collections;
-using Pitfinder.Engine.Routines;
+// Motions for the frame bench: looping tweens, as the game's idle animations run them.
 using Pitfinder.Engine.Scene;
+using Pitfinder.Engine.Tweening;
 
 namespace Pitfinder.Bench;
 
@@ -9,18 +8,16 @@ internal static class FrameWork
 {
     public static void StartMotions(List<GameObject> movers)
     {
-        foreach (var go in movers) Scheduler.Start(Bob(go));
-    }
-
-    private static IEnumerator Bob(GameObject go)
-    {
-        var start = go.LocalPosition;
-        var t = 0f;
-        while (true)
+        var i = 0;
+        foreach (var go in movers)
         {
-            t += Time.DeltaTime;
-            go.LocalPosition = start + new System.Numerics.Vector3(0, MathF.Sin(t * 3f) * 0.2f, 0);
-            yield return null;
+            var t = (i++ % 3) switch
+            {
+                0 => Tween.MoveLocal(go, go.LocalPosition + new System.Numerics.Vector3(0, 0.3f, 0), 0.8f),
+                1 => Tween.Scale(go, 1.2f, 0.6f),
+                _ => Tween.Rotate(go, 45f, 1.1f),
+            };
+            t.SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
     }
 }

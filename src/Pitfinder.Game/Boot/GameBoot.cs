@@ -1,13 +1,18 @@
 // What every host does once the platform is in place: make the picture library, register scenes, open the first one.
 using Pitfinder.Engine.Imaging;
 using Pitfinder.Engine.Scene;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Art;
+using Pitfinder.Game.Audio;
 using Pitfinder.Game.Gallery;
+using Pitfinder.Game.InGame;
 
 namespace Pitfinder.Game.Boot;
 
 public static class GameBoot
 {
+    private const string StopMusic = "Stop music";
+
     /// <summary>Every picture the game draws, rasterised on first use.</summary>
     public static SpriteLibrary CreateSprites()
     {
@@ -21,9 +26,29 @@ public static class GameBoot
     public static string Start(GameOptions options, SpriteLibrary sprites)
     {
         GalleryScene.Library = sprites;
+        GalleryScene.ClearBoards();
+        GalleryScene.AddBoard("Sounds", SoundLibrary.Shared.ClipNames,
+            name => Services.Audio.PlayEffect(SoundLibrary.Shared.GetClip(name), 0.5f));
+        GalleryScene.AddBoard("Music", [.. SoundLibrary.Shared.MusicNames, StopMusic],
+            name =>
+            {
+                if (name == StopMusic) Services.Audio.StopMusic();
+                else Services.Audio.PlayMusic(SoundLibrary.Shared.GetClip(name), 0.5f);
+            });
         GalleryScene.Register();
-        // only the gallery exists so far; the boot scenes take the default when they land
+        InGameScene.Register();
+        // only the gallery and the in-game screen exist so far; the boot scenes take the default when they land
         var first = GalleryScene.SceneName;
+        if (options.Challenge is { } mode)
+        {
+            InGameScene.OpenChallenge(mode);
+            first = InGameScene.SceneName;
+        }
+        else if (options.Level is { } level)
+        {
+            InGameScene.OpenLevel(level);
+            first = InGameScene.SceneName;
+        }
         SceneManager.LoadSceneNow(first);
         return first;
     }

@@ -1,6 +1,7 @@
 // Command-line options of the game, parsed without any platform code so tests can check them.
 using System.Globalization;
 using System.Text;
+using Pitfinder.Game.Data;
 
 namespace Pitfinder.Game.Boot;
 
@@ -11,6 +12,8 @@ public sealed class GameOptions
     public int Frames { get; set; } = 30;
     public string? Script { get; set; }
     public bool Gallery { get; set; }
+    public int? Level { get; set; }
+    public CData.ChallengeMode? Challenge { get; set; }
     public string? Language { get; set; }
     public ulong? Seed { get; set; }
     public int WindowWidth { get; set; } = 540;
@@ -28,6 +31,8 @@ public sealed class GameOptions
         new("--frames", "N", "frames to run before --screenshot (default 30)", (o, v) => Int(v, 1, 100000, n => o.Frames = n)),
         new("--script", "FILE", "play timed input lines from a file (grammar below)", (o, v) => { o.Script = v; return null; }),
         new("--gallery", null, "open the gallery of sprites, texts, eases and popups", (o, _) => { o.Gallery = true; return null; }),
+        new("--level", "N", "open campaign level N alone on its board", (o, v) => Int(v, 1, 100000, n => o.Level = n)),
+        new("--challenge", "MODE", "open a challenge alone: beginner, intermediate or expert", (o, v) => ParseChallenge(o, v)),
         new("--lang", "NAME", "language by English name, e.g. Korean or ChineseTraditional", (o, v) => { o.Language = v; return null; }),
         new("--seed", "N", "seed of the random source (default: from entropy)", (o, v) =>
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? Set(() => o.Seed = s) : "expects a non-negative integer"),
@@ -140,6 +145,18 @@ public sealed class GameOptions
         if (n < min || n > max) return $"expects {min}..{max}";
         apply(n);
         return null;
+    }
+
+    private static string? ParseChallenge(GameOptions o, string v)
+    {
+        o.Challenge = v.ToLowerInvariant() switch
+        {
+            "beginner" => CData.ChallengeMode.Beginner,
+            "intermediate" => CData.ChallengeMode.Intermediate,
+            "expert" => CData.ChallengeMode.Expert,
+            _ => null,
+        };
+        return o.Challenge is null ? "expects beginner, intermediate or expert" : null;
     }
 
     private static string? Size(GameOptions o, string v)

@@ -21,6 +21,8 @@ public static class DeviceLanguage
             return "Chinese";
         }
         var neutral = culture.IsNeutralCulture || culture.Parent == CultureInfo.InvariantCulture ? culture : culture.Parent;
-        return neutral == CultureInfo.InvariantCulture ? "Unknown" : neutral.EnglishName;
+        // cultures compare by name: an unset LANG gives the invariant culture, which reads as English
+        if (string.IsNullOrEmpty(neutral.Name)) return "English";
+        return neutral.EnglishName;
     }
 }

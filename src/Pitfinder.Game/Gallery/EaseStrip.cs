@@ -1,6 +1,7 @@
 // Dots that run left to right, one per named ease, on a loop; a still gallery stops them.
 using System.Numerics;
 using Pitfinder.Engine.Scene;
+using Pitfinder.Engine.Tweening;
 using Pitfinder.Engine.UI;
 
 namespace Pitfinder.Game.Gallery;
@@ -13,13 +14,17 @@ public sealed class EaseStrip : Behaviour
     /// <summary>Share of the run's length kept free at each end for back and elastic overshoots (shown clamped to it).</summary>
     public const float Overshoot = 0.15f;
 
-    private readonly List<(RectTransform Dot, string Ease, float Left)> _dots = new();
+    /// <summary>The eases the game's directions use, in the order the strip shows them.</summary>
+    public static readonly Ease[] Shown =
+        [Ease.Linear, Ease.InQuad, Ease.OutQuad, Ease.InOutQuad, Ease.InOutSine, Ease.OutQuart, Ease.OutBack, Ease.InBack, Ease.OutElastic, Ease.OutBounce];
+
+    private readonly List<(RectTransform Dot, Ease Ease, float Left)> _dots = new();
     private float _time;
 
     public float TrackWidth { get; set; } = 600f;
     public bool Playing { get; set; } = true;
 
-    public void Add(RectTransform dot, string ease) => _dots.Add((dot, ease, dot.AnchoredPosition.X));
+    public void Add(RectTransform dot, Ease ease) => _dots.Add((dot, ease, dot.AnchoredPosition.X));
 
     protected override void Update()
     {
@@ -30,7 +35,7 @@ public sealed class EaseStrip : Behaviour
         {
             var (dot, ease, left) = _dots[i];
             var p = dot.AnchoredPosition;
-            var k = Math.Clamp(LocalEase.Evaluate(ease, t), -Overshoot / (1 - 2 * Overshoot), 1 + Overshoot / (1 - 2 * Overshoot));
+            var k = Math.Clamp(Easing.Evaluate(ease, Math.Clamp(t, 0f, 1f)), -Overshoot / (1 - 2 * Overshoot), 1 + Overshoot / (1 - 2 * Overshoot));
             dot.AnchoredPosition = new Vector2(left + k * TrackWidth, p.Y);
         }
         World.Current.MarkDirty();

@@ -1,40 +1,37 @@
-// A sample popup over the gallery: a dimmed overlay and a panel, opened and closed by the header button.
+// A sample popup for the gallery, opened and closed through the popup service like every popup of the game.
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
 
 namespace Pitfinder.Game.Gallery;
 
-public sealed class GalleryPopup : Component
+public static class GalleryPopup
 {
-    private GameObject? _root;
+    public const string TemplateName = "GallerySamplePopup";
 
-    public bool IsOpen => _root?.ActiveSelf ?? false;
+    public static void Register() => Templates.Register(TemplateName, Build);
 
-    public void Toggle()
+    public static void Toggle()
     {
-        if (_root is null) return;
-        _root.SetActive(!_root.ActiveSelf);
+        var open = PopupService.Top;
+        if (open is not null && open.TemplateName == TemplateName) PopupService.Hide(open);
+        else PopupService.Show(TemplateName);
     }
 
-    public static GalleryPopup Build(GameObject canvasRoot)
+    private static GameObject Build()
     {
-        var holder = new GameObject("PopupLayer", canvasRoot);
-        holder.AddComponent<RectTransform>().Stretch();
-        var popup = holder.AddComponent<GalleryPopup>();
-        var root = new GameObject("SamplePopup", holder);
+        var root = new GameObject(TemplateName);
         root.AddComponent<RectTransform>().Stretch();
-        var overlay = GalleryUi.Picture(root, "Overlay", GallerySprites.Solid, 0, 0, 1080, 1920, new Color(0, 0, 0, 0.55f));
-        overlay.Type = ImageType.Simple;
-        overlay.gameObject.AddComponent<Button>().AddListener(popup.Toggle);
-        overlay.gameObject.GetComponent<Button>()!.PressedScale = 1f;
-        GalleryUi.Picture(root, "Panel", SpriteNames.Panel, 140, 660, 800, 600, Color.White);
-        GalleryUi.Label(root, "PopupTitle", "A popup", 180, 700, 720, 100, 60, TextAlign.MiddleCenter, Color.FromHex("#2a3350"));
-        GalleryUi.Label(root, "PopupText", "Tap Close or outside the panel to close it.\n閉じる · 닫기 · Закрыть", 200, 820, 680, 200, 38,
+        root.AddComponent<Popup>();
+        var panel = new GameObject("Panel", root);
+        // centred, so the opening scale grows from the middle; taps outside it land on the overlay
+        var centre = new System.Numerics.Vector2(0.5f, 0.5f);
+        panel.AddComponent<RectTransform>().Set(centre, centre, centre, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(800, 600));
+        GalleryUi.Picture(panel, "Frame", SpriteNames.Panel, 0, 0, 800, 600, Color.White);
+        GalleryUi.Label(panel, "PopupTitle", "A popup", 40, 40, 720, 100, 60, TextAlign.MiddleCenter, Color.FromHex("#2a3350"));
+        GalleryUi.Label(panel, "PopupText", "Tap Close or outside the panel to close it.\n閉じる · 닫기 · Закрыть", 60, 160, 680, 200, 38,
             TextAlign.MiddleCenter, Color.FromHex("#4a5270"));
-        GalleryUi.TextButton(root, "Close", "Close", 390, 1100, 300, 110, SpriteNames.ButtonRed, popup.Toggle);
-        popup._root = root;
-        root.SetActive(false);
-        return popup;
+        GalleryUi.TextButton(panel, "Close", "Close", 250, 440, 300, 110, SpriteNames.ButtonRed, () => PopupService.Hide(root));
+        return root;
     }
 }

@@ -68,10 +68,8 @@ public static class GalleryScene
         scroller.ContentHeight = y;
         scroller.ViewHeight = 1920 - HeaderHeight;
 
-        GalleryPopup? popup = null;
-        Header(root, () => popup?.Toggle());
-        // last, so it covers the header too
-        popup = GalleryPopup.Build(root);
+        GalleryPopup.Register();
+        Header(root, GalleryPopup.Toggle);
     }
 
     private static void Header(GameObject root, Action togglePopup)
@@ -110,9 +108,9 @@ public static class GalleryScene
         // the run covers the middle of the track, so back and elastic overshoots stay on it
         const float overshoot = EaseStrip.Overshoot;
         strip.TrackWidth = track * (1 - 2 * overshoot);
-        foreach (var ease in LocalEase.Names)
+        foreach (var ease in EaseStrip.Shown)
         {
-            GalleryUi.Label(parent, "Ease " + ease, ease, Margin, y, 250, 52, 30, TextAlign.MiddleLeft, Dim);
+            GalleryUi.Label(parent, "Ease " + ease, ease.ToString(), Margin, y, 250, 52, 30, TextAlign.MiddleLeft, Dim);
             GalleryUi.Picture(parent, "Track " + ease, GallerySprites.Cell, trackX, y + 6, track + dot, 40, Color.White);
             var d = GalleryUi.Picture(parent, "Dot " + ease, GallerySprites.Dot, trackX + track * overshoot, y + 8, dot, dot, Color.FromHex("#ff8a3d"));
             d.Type = ImageType.Simple;

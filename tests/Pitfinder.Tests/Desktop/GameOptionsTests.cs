@@ -29,6 +29,9 @@ public class GameOptionsTests
     [InlineData("--size 1080x1920", "WindowWidth", "1080")]
     [InlineData("--size 720X1280", "WindowHeight", "1280")]
     [InlineData("--help", "Help", "True")]
+    [InlineData("--level 3", "Level", "3")]
+    [InlineData("--challenge expert", "Challenge", "Expert")]
+    [InlineData("--challenge Beginner", "Challenge", "Beginner")]
     public void EachFlagSetsItsOption(string line, string property, string expected)
     {
         var o = GameOptions.Parse(line.Split(' '), out var error);
@@ -49,6 +52,9 @@ public class GameOptionsTests
     [InlineData("--size 10x10", "from 90x160")]
     [InlineData("--gallery=yes", "takes no value")]
     [InlineData("--data-dir=", "needs a value")]
+    [InlineData("--level 0", "expects 1..100000")]
+    [InlineData("--challenge hard", "expects beginner, intermediate or expert")]
+    [InlineData("--challenge custom", "expects beginner, intermediate or expert")]
     public void BadArgumentsAreRefusedWithAReason(string line, string reason)
     {
         var o = GameOptions.Parse(line.Split(' '), out var error);

@@ -1,0 +1,85 @@
+// Board costs: a spreading break over a 1,000 x 1,000 zero board, and building a 100 x 100 board.
+using BenchmarkDotNet.Attributes;
+using Pitfinder.Engine.Hosting;
+using Pitfinder.Engine.Scene;
+using Pitfinder.Game.InGame;
+using Pitfinder.Game.InGame.Board;
+using Pitfinder.Game.InGame.Map;
+
+namespace Pitfinder.Bench;
+
+[MemoryDiagnoser]
+public class BoardBenchmarks
+{
+    private HeadlessHost _host = null!;
+    private InGameManager _mgr = null!;
+    private FileBlockInfo[,] _small = null!;
+
+    private static FileBlockInfo[,] ZeroMap(int w, int h)
+    {
+        var map = new FileBlockInfo[h, w];
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
+            map[y, x] = new FileBlockInfo { IndexX = x, IndexY = y, IsActivated = true, MoveDirection = OutlinePosition.Center };
+        return map;
+    }
+
+    private void Host()
+    {
+        _host = new HeadlessHost();
+        new GameObject("Main Camera").AddComponent<Camera2D>();
+        // one effect object per opened block is what the game does; here the pool is left out so the rule itself is measured
+        InGameServices.UseAPooledObject = static (_, _, _) => null;
+        _mgr = InGameManager.newInstance;
+        _mgr.gameObject.SetActive(true);
+    }
+
+    [GlobalSetup(Target = nameof(SpreadingBreak1000))]
+    public void SetupLarge()
+    {
+        Host();
+        _mgr.mFileMapInfo = ZeroMap(1000, 1000);
+        _mgr.CreateSquares();
+        _mgr.CalcAroundGoldCount();
+    }
+
+    [IterationSetup(Target = nameof(SpreadingBreak1000))]
+    public void CloseAll()
+    {
+        foreach (var b in _mgr.Blocks()) b.IsBroken = false;
+    }
+
+    [Benchmark]
+    public int SpreadingBreak1000() => _mgr.BreakBlockSequentially(_mgr.GetBlock(0, 0)!);
+
+    [GlobalSetup(Target = nameof(BuildBoard100))]
+    public void SetupSmall()
+    {
+        Host();
+        _small = ZeroMap(100, 100);
+    }
+
+    [IterationSetup(Target = nameof(BuildBoard100))]
+    public void ClearBoard()
+    {
+        _mgr.ResetAllValues();
+        _host.Frame();
+        _mgr.mFileMapInfo = (FileBlockInfo[,])_small.Clone();
+    }
+
+    [Benchmark]
+    public int BuildBoard100()
+    {
+        _mgr.CreateSquares();
+        _mgr.CalcAroundGoldCount();
+        return _mgr.mTotalBlockCount;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        // the world is dropped whole; destroying a million objects one by one is not what is measured
+        EngineState.ResetAll();
+        _host.Dispose();
+    }
+}

@@ -1,0 +1,149 @@
+// The catalogue's questions (on the shared instance) and the level record handed to a level in play (other instances).
+using System.Globalization;
+using Pitfinder.Game.Data.Save;
+using Pitfinder.Game.Utility;
+
+namespace Pitfinder.Game.Data.Catalogue;
+
+/*
+ * One class, two roles. LevelInfoManager.Instance answers for the campaign level at the saved level
+ * progress; `new LevelInfoManager()` (or GetLevelInfo / GetLevelInfoChallenge) is a record the level
+ * keeps and changes. GetLevelNo and GetLevelGoldTargetCount exist in both roles under the same name,
+ * so on the shared instance they read the catalogue and on a record they read its fields.
+ */
+public sealed partial class LevelInfoManager : CSingleton<LevelInfoManager>
+{
+    private static LevelSpecTable? _levelTargetTable;
+    private static List<Dictionary<string, object>> _challengeTable = new();
+    private static bool _registered;
+
+    public static LevelSpecTable? levelTargetTable
+    {
+        get => _levelTargetTable;
+        set { _levelTargetTable = value; RegisterReset(); }
+    }
+
+    public static List<Dictionary<string, object>> levelTargetChallengeTable
+    {
+        get => _challengeTable;
+        set { _challengeTable = value ?? new(); RegisterReset(); }
+    }
+
+    /// <summary>Accumulated campaign level count up to and including a chapter; the chapter tables plug it in.
+    /// Until they do, the whole catalogue counts as one chapter.</summary>
+    public static Func<int, int>? AccumulatedLevelCountOfChapter;
+
+    public int i_levelNo;
+    public int i_levelGoldTargetCount;
+    public int i_levelMoves;
+    public string dlvStageFileName = "";
+    public CData.GameMode myGameMode = CData.GameMode.None;
+
+    private bool IsShared => HasInstance && ReferenceEquals(this, Instance);
+
+    private static void RegisterReset()
+    {
+        if (_registered) return;
+        _registered = true;
+        SingletonRegistry.Register(() =>
+        {
+            _levelTargetTable = null;
+            _challengeTable = new();
+            _registered = false;
+        });
+    }
+
+    // ---- catalogue ----
+
+    public void InitLevelData()
+    {
+        if (levelTargetTable is not null && levelTargetChallengeTable.Count > 0) return;
+        levelTargetTable = LevelSpecTableManager.GetTable();
+        levelTargetChallengeTable = CSVReader.Read(CDefine.LEVEL_TARGET_CHALLENGE_TABLE);
+    }
+
+    private LevelSpec CurrentRow()
+    {
+        InitLevelData();
+        var p = UserPlayDataManager.GetLevelProgressValue();
+        var table = levelTargetTable!;
+        return (uint)p < (uint)table.Count ? table[p] : LevelSpec.None;
+    }
+
+    /// <summary>Shared instance: the current campaign level's number (-1 past the table); a record: its own.</summary>
+    public int GetLevelNo() => IsShared ? CurrentRow().Number : i_levelNo;
+
+    /// <summary>Shared instance: the current campaign level's gold target (-1 past the table); a record: its own.</summary>
+    public int GetLevelGoldTargetCount() => IsShared ? CurrentRow().GoldTargetCount : i_levelGoldTargetCount;
+
+    public int GetLevelMoveCount() => CurrentRow().MaxMoves;
+
+    /// <summary>Campaign maps are found by level number, so the catalogue gives no file name.</summary>
+    public string GetLevelFileName() => "";
+
+    public LevelInfoManager GetLevelInfo()
+    {
+        var row = CurrentRow();
+        return new LevelInfoManager
+        {
+            i_levelNo = row.Number,
+            i_levelGoldTargetCount = row.GoldTargetCount,
+            i_levelMoves = row.MaxMoves,
+            dlvStageFileName = "",
+            myGameMode = myGameMode == CData.GameMode.Challenge ? CData.GameMode.None : myGameMode,
+        };
+    }
+
+    public void InitLevelInfo(CData.GameMode gameMode)
+    {
+        LOG.debug("DLV - 레벨 초기화");
+        var row = CurrentRow();
+        i_levelNo = row.Number;
+        i_levelGoldTargetCount = row.GoldTargetCount;
+        i_levelMoves = row.MaxMoves;
+        dlvStageFileName = "";
+        myGameMode = gameMode;
+        LOG.debug("DLV - InitLevelInfo() : myGameMode = " + myGameMode);
+    }
+
+    /// <summary>A record of the challenge row of that difficulty; modes outside the table are refused with a log line.</summary>
+    public LevelInfoManager GetLevelInfoChallenge(CData.ChallengeMode mode)
+    {
+        InitLevelData();
+        var record = new LevelInfoManager { myGameMode = CData.GameMode.Challenge, i_levelNo = -1, i_levelGoldTargetCount = -1, i_levelMoves = -1 };
+        var r = (int)mode;
+        if (r < 1 || r >= levelTargetChallengeTable.Count)
+        {
+            LOG.warn("LevelInfoManager : no challenge row for " + mode);
+            return record;
+        }
+        var row = levelTargetChallengeTable[r];
+        record.i_levelNo = Int(row, "stageNo");
+        record.i_levelGoldTargetCount = Int(row, "targetGold");
+        record.i_levelMoves = Int(row, "stageTargetTurn");
+        record.dlvStageFileName = Text(row, "dlvStageFileName");
+        LOG.debug("DLV - InitLevelInfo() : myGameMode = " + CData.GameMode.Challenge);
+        return record;
+    }
+
+    public int GetChallengeGoldTargetCount(CData.ChallengeMode mode)
+    {
+        InitLevelData();
+        var r = (int)mode;
+        return (uint)r < (uint)levelTargetChallengeTable.Count ? Int(levelTargetChallengeTable[r], "targetGold") : -1;
+    }
+
+    private static int Int(Dictionary<string, object> row, string column)
+    {
+        if (row.TryGetValue(column, out var v))
+        {
+            if (v is int n) return n;
+            if (int.TryParse(Convert.ToString(v, CultureInfo.InvariantCulture), NumberStyles.Integer, CultureInfo.InvariantCulture, out n)) return n;
+        }
+        LOG.warn("LevelInfoManager : challenge column " + column + " is not a number");
+        return -1;
+    }
+
+    private static string Text(Dictionary<string, object> row, string column)
+        => row.TryGetValue(column, out var v) ? Convert.ToString(v, CultureInfo.InvariantCulture) ?? "" : "";
+}

@@ -1,0 +1,55 @@
+// Where the level controller meets the board's input detector and camera.
+using System.Numerics;
+using Pitfinder.Engine.Scene;
+using Pitfinder.Game.InGame.Camera;
+using Pitfinder.Game.InGame.Input;
+
+namespace Pitfinder.Game.InGame;
+
+public sealed partial class InGameManager
+{
+    /// <summary>Touch source of the board; found in the scene, or made beside the controller.</summary>
+    public UserInputDetector? EventUserInput;
+
+    partial void RegisterTouchEvents()
+    {
+        EventUserInput ??= World.Current.FindObjectOfType<UserInputDetector>()
+                           ?? new GameObject(nameof(UserInputDetector)).AddComponent<UserInputDetector>();
+        EventUserInput.EventMouseDown = OnTouchDown;
+        EventUserInput.EventMouseUp = OnTouchUpAndForget;
+        EventUserInput.EventMouseMove = OnTouchMove;
+    }
+
+    /// <summary>
+    /// The finger is gone once it is lifted: a block still remembered after the release (lifted over
+    /// another block or empty space) is let go too, so its long press cannot fire for an absent finger.
+    /// </summary>
+    private void OnTouchUpAndForget()
+    {
+        OnTouchUp();
+        if (mTouchDownBlock is not null) OnTouchMove();
+    }
+
+    partial void FindTouchScreenPosition(ref Vector2 screen)
+    {
+        if (EventUserInput is { IsAttached: true }) screen = EventUserInput.GetScreenPosition().AsVector2();
+    }
+
+    private static InGameCameraControl? BoardCamera => InGameCameraControl.Instance;
+
+    partial void CameraSetMaxZoomWidth(float width)
+    {
+        if (BoardCamera is { } cam) cam.WorldMaxZoomWidth = width;
+    }
+
+    partial void CameraSetLimitArea(Rect area) => BoardCamera?.SetLimitArea(area);
+
+    partial void CameraFit() => BoardCamera?.FitCamera();
+
+    partial void CameraFitSmoothly(float duration) => BoardCamera?.FitCameraSmoothly(duration);
+
+    partial void CameraViewSize(ref Vector2 size)
+    {
+        if (BoardCamera is { } cam) size = new Vector2(cam.CurrentWidth, cam.CurrentHeight);
+    }
+}
