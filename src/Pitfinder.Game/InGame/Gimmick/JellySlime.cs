@@ -58,13 +58,17 @@ public sealed class JellySlime : Behaviour
     private void Show(GameObject? child)
     {
         Shown = child;
-        foreach (var c in new[] { IdleObject, MoveObject, TouchObject })
-        {
-            if (c is null) continue;
-            var on = c == child;
-            // switching a child on restarts its flip-book; a child already shown is restarted by hand
-            if (on && c.ActiveSelf) c.GetComponent<SpriteFlipBook>()?.Restart();
-            c.SetActive(on);
-        }
+        ShowIf(IdleObject, child);
+        ShowIf(MoveObject, child);
+        ShowIf(TouchObject, child);
+    }
+
+    private static void ShowIf(GameObject? c, GameObject? shown)
+    {
+        if (c is null) return;
+        var on = c == shown;
+        // switching a child on restarts its flip-book; a child already shown is restarted by hand
+        if (on && c.ActiveSelf) c.GetComponent<SpriteFlipBook>()?.Restart();
+        c.SetActive(on);
     }
 }
