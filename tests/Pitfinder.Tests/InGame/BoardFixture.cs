@@ -92,18 +92,18 @@ public sealed class BoardFixture : IDisposable
         return f;
     }
 
-    /// <summary>A campaign level (its map table is read) with jelly monsters on the given positions.</summary>
-    public static BoardFixture StartWithJellies(string[] rows, params (int x, int y)[] jellies)
-    {
-        var f = new BoardFixture(CData.ChallengeMode.None, 30, 10, rows, writeMap: true, jellies);
-        f.Open();
-        return f;
-    }
-
     /// <summary>A fixture whose map file is missing.</summary>
     public static BoardFixture StartWithoutMap(CData.ChallengeMode mode)
     {
         var f = new BoardFixture(mode, 10, 10, new[] { S }, writeMap: false);
+        f.Open();
+        return f;
+    }
+
+    /// <summary>A campaign level (its map table is read) with jelly monsters on the given positions.</summary>
+    public static BoardFixture StartWithJellies(string[] rows, params (int x, int y)[] jellies)
+    {
+        var f = new BoardFixture(CData.ChallengeMode.None, 30, 10, rows, writeMap: true, jellies);
         f.Open();
         return f;
     }
