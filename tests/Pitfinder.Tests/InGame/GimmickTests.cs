@@ -293,6 +293,30 @@ public class GimmickTests
         Assert.False(f.Mgr.IsInputLocked);
     }
 
+    [Theory]
+    // a belt frame, and where a block enters it: one step against its direction, off the board too
+    [InlineData(0, 0, 0, 1)]  // up
+    [InlineData(2, 0, 3, 0)]  // left
+    [InlineData(0, 2, -1, 2)] // right
+    [InlineData(2, 2, 2, 1)]  // down
+    public void ABlockEntersABeltOneStepAgainstItsDirection(int x, int y, int fromX, int fromY)
+    {
+        using var f = Start(new[]
+        {
+            "mb_t:gray:1:0," + S + ",mb_l:gray:1:0",
+            $"{S},{S},{B}",
+            "mb_r:gray:1:0," + S + ",mb_b:gray:1:0",
+        });
+        using var log = new Utility.LogCapture();
+        var p = f.Mgr.GridFrames.ToPosition(fromX, fromY);
+        Assert.Equal(new Vector2(p.X, p.Y), f.Mgr.FindFromPosition(f.Block(x, y).ParentFrame!));
+        Assert.Empty(log.Lines);
+
+        // a frame with no direction has no entry point
+        Assert.Equal(Vector2.Zero, f.Mgr.FindFromPosition(f.Block(1, 1).ParentFrame!));
+        Assert.Single(log.Lines);
+    }
+
     [Fact]
     public void TheEdgeArrowsTraceTheBeltThroughEveryFrame()
     {
