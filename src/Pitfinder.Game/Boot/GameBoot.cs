@@ -4,6 +4,8 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Audio;
+using Pitfinder.Game.Data.Localisation;
+using Pitfinder.Game.Data.Settings;
 using Pitfinder.Game.Gallery;
 using Pitfinder.Game.InGame;
 
@@ -37,6 +39,8 @@ public static class GameBoot
             });
         GalleryScene.Register();
         InGameScene.Register();
+        LanguageSelectPopupTemplates.Register();
+        LoggingAnalytics.InstallIfStandIn();
         // only the gallery and the in-game screen exist so far; the boot scenes take the default when they land
         var first = GalleryScene.SceneName;
         if (options.Challenge is { } mode)

@@ -1,12 +1,70 @@
-// The mana counter on screen: value, extra mana above the cap, and the time to the next unit.
+// The mana counter on screen: value, extra mana above the cap, and the time to the next unit, refreshed once a second.
+using System.Numerics;
+using Pitfinder.Engine.Scene;
+using Pitfinder.Engine.UI;
+using Pitfinder.Game.Art;
 using Pitfinder.Game.Data.Save;
 
 namespace Pitfinder.Game.Data.Currency;
 
 public sealed partial class ManaCountManager
 {
+    public const float REFRESH_SECONDS = 1f;
+
+    public TextLabel? timeText;
+    public GameObject? extraManaGroup;
+    public TextLabel? extraManaText;
+
+    private float mElapsed;
+
+    public override void Refresh() => _UpdateTimeValue();
+
+    public static Vector3 GetManaImagePositionValue() => Instance?.IconPosition() ?? Vector3.Zero;
+
     public void _UpdateTimeValue()
     {
-        UserPlayDataManager.RefillManaPotion();
+        Show(timeText, UserPlayDataManager.IsFullManaPotion() ? FullText() : GetRemainedTimeString());
+        var mana = UserPlayDataManager.GetManaPotion();
+        if (mana > MANA_CAP)
+        {
+            Show(valueText, Amount(MANA_CAP));
+            extraManaGroup?.SetActive(true);
+            Show(extraManaText, Amount(mana - MANA_CAP));
+        }
+        else
+        {
+            Show(valueText, Amount(mana));
+            extraManaGroup?.SetActive(false);
+            Show(extraManaText, "");
+        }
+        addIcon?.gameObject.SetActive(mana < MANA_CAP);
+    }
+
+    protected override void Update()
+    {
+        mElapsed += Time.UnscaledDeltaTime;
+        if (mElapsed < REFRESH_SECONDS) return;
+        mElapsed -= REFRESH_SECONDS;
+        _UpdateTimeValue();
+    }
+
+    // the count sits on the potion; the bar holds the time, and a badge the mana above the cap
+    protected override void BuildExtraParts()
+    {
+        if (valueText is not null && iconImage is not null)
+        {
+            valueText.gameObject.SetParent(iconImage.gameObject, false);
+            valueText.gameObject.GetComponent<RectTransform>()!.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0, -8), Vector2.Zero);
+            valueText.FontSize = 44;
+        }
+        var time = Child("TimeText", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        time.GetComponent<RectTransform>()!.Stretch(left: 100, bottom: 14, right: 70, top: 14);
+        timeText = time.AddComponent(Label(40));
+
+        extraManaGroup = Child("ExtraManaGroup", new Vector2(0, 1), new Vector2(0, 1), new Vector2(92, -16), new Vector2(64, 44));
+        extraManaGroup.AddComponent(new Image(SpriteNames.Badge) { RaycastTarget = false });
+        var extra = Child("ExtraManaText", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, extraManaGroup);
+        extraManaText = extra.AddComponent(Label(30));
+        extraManaGroup.SetActive(false);
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
 
     public UserPlayData mUserPlayData = new();
 
+    // set when an unreadable file is still on the save path because moving it aside failed
+    private bool mBadFileInPlace;
+
     public UserPlayDataManager()
     {
         _Load();
@@ -60,7 +63,8 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
             var aside = MoveAside(path);
             LOG.warn("LoadFromFile : unreadable save (" + reason + "), kept as " + (aside ?? "<could not move>") + "; starting fresh");
             mUserPlayData = new UserPlayData();
-            if (aside is not null) _Save();
+            mBadFileInPlace = aside is null;
+            if (!mBadFileInPlace) _Save();
             return;
         }
         if (loaded.Normalize()) LOG.warn("LoadFromFile : save arrays fitted to this build");
@@ -69,6 +73,16 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
 
     public void _Save()
     {
+        // an unreadable file that could not be kept aside is never written over: try to keep it again first
+        if (mBadFileInPlace)
+        {
+            if (File.Exists(FilePath) && MoveAside(FilePath) is null)
+            {
+                LOG.warn("SaveToFile : the unreadable save could not be kept aside; not written over");
+                return;
+            }
+            mBadFileInPlace = false;
+        }
         try
         {
             AtomicFile.WriteAllBytes(FilePath, Encode(mUserPlayData));
