@@ -51,24 +51,28 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            LOG.warn("LoadFromFile : " + e.Message);
-            mUserPlayData = new UserPlayData();
+            StartFreshBeside(path, e.Message);
             return;
         }
 
         var loaded = Decode(bytes, out var reason);
         if (loaded is null)
         {
-            // keep what is there for a human to look at, before the fresh record ever lands on that path
-            var aside = MoveAside(path);
-            LOG.warn("LoadFromFile : unreadable save (" + reason + "), kept as " + (aside ?? "<could not move>") + "; starting fresh");
-            mUserPlayData = new UserPlayData();
-            mBadFileInPlace = aside is null;
-            if (!mBadFileInPlace) _Save();
+            StartFreshBeside(path, "unreadable save (" + reason + ")");
             return;
         }
         if (loaded.Normalize()) LOG.warn("LoadFromFile : save arrays fitted to this build");
         mUserPlayData = loaded;
+    }
+
+    // keep what is there for a human to look at, before the fresh record ever lands on that path
+    private void StartFreshBeside(string path, string reason)
+    {
+        var aside = MoveAside(path);
+        LOG.warn("LoadFromFile : " + reason + ", kept as " + (aside ?? "<could not move>") + "; starting fresh");
+        mUserPlayData = new UserPlayData();
+        mBadFileInPlace = aside is null;
+        if (!mBadFileInPlace) _Save();
     }
 
     public void _Save()
