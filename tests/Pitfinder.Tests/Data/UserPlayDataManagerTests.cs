@@ -88,6 +88,23 @@ public class UserPlayDataManagerTests : IDisposable
         Assert.Equal(2, _rig.BackupFiles().Length);
     }
 
+    [Fact]
+    public void ADamagedFileThatCannotBeKeptAsideIsNeverWrittenOver()
+    {
+        var damaged = new byte[] { 9, 9, 9, 9 };
+        _rig.WriteSaveBytes(damaged);
+        // a folder squatting on the backup name makes both the move and the copy fail
+        var squatter = Directory.CreateDirectory(_rig.SavePath + ".broken-20260101-120000");
+        UserPlayDataManager.AddGold(1);
+        Assert.Equal(damaged, File.ReadAllBytes(_rig.SavePath));
+        Assert.Contains(_rig.Log.Lines, l => l.Contains("not written over"));
+
+        squatter.Delete();
+        UserPlayDataManager.AddGold(1);
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(_rig.BackupFiles())));
+        Assert.Equal(2, _rig.ReadSaveFile().Gold);
+    }
+
     // a file from an older build has shorter arrays, one from a newer build longer ones
     [Fact]
     public void ArraysOfOtherLengthsAreFittedAndTheRestLoads()

@@ -46,17 +46,14 @@ public abstract class CounterWidget<T> : CSingletonMono<T> where T : CounterWidg
 
     private void BuildParts()
     {
-        var bar = Child("Bar", new Vector2(0, 0), new Vector2(1, 1), Vector2.Zero, Vector2.Zero);
-        var rt = bar.GetComponent<RectTransform>()!;
-        rt.Stretch(left: 40, bottom: 12, right: 0, top: 12);
+        var bar = Stretched("Bar", 40, 12, 0, 12);
         bar.AddComponent(new Image(SpriteNames.CounterBar) { Type = ImageType.Sliced, RaycastTarget = false });
 
         var icon = Child("Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(100, 100));
         iconImage = icon.AddComponent(new Image(IconSprite) { PreserveAspect = true, RaycastTarget = false });
 
         var right = HasAddIcon ? 70f : 20f;
-        var text = Child("ValueText", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        text.GetComponent<RectTransform>()!.Stretch(left: 100, bottom: 14, right: right, top: 14);
+        var text = Stretched("ValueText", 100, 14, right, 14);
         valueText = text.AddComponent(Label(46));
 
         if (HasAddIcon)
@@ -75,6 +72,14 @@ public abstract class CounterWidget<T> : CSingletonMono<T> where T : CounterWidg
     {
         var go = new GameObject(name, parent ?? gameObject);
         go.AddComponent<RectTransform>().Set(anchorMin, anchorMax, new Vector2(0.5f, 0.5f), position, size);
+        return go;
+    }
+
+    /// <summary>A part over the whole counter but for insets (left, bottom, right, top).</summary>
+    protected GameObject Stretched(string name, float left, float bottom, float right, float top, GameObject? parent = null)
+    {
+        var go = new GameObject(name, parent ?? gameObject);
+        go.AddComponent<RectTransform>().Stretch(left, bottom, right, top);
         return go;
     }
 

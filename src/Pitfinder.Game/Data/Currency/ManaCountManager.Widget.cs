@@ -54,16 +54,15 @@ public sealed partial class ManaCountManager
         if (valueText is not null && iconImage is not null)
         {
             valueText.gameObject.SetParent(iconImage.gameObject, false);
-            valueText.gameObject.GetComponent<RectTransform>()!.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0, -8), Vector2.Zero);
+            valueText.gameObject.GetComponent<RectTransform>()!.Stretch(0, 0, 0, 16);
             valueText.FontSize = 44;
         }
-        var time = Child("TimeText", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        time.GetComponent<RectTransform>()!.Stretch(left: 100, bottom: 14, right: 70, top: 14);
+        var time = Stretched("TimeText", 100, 14, 70, 14);
         timeText = time.AddComponent(Label(40));
 
-        extraManaGroup = Child("ExtraManaGroup", new Vector2(0, 1), new Vector2(0, 1), new Vector2(92, -16), new Vector2(64, 44));
+        extraManaGroup = Child("ExtraManaGroup", new Vector2(0, 1), new Vector2(0, 1), new Vector2(94, -18), new Vector2(54, 54));
         extraManaGroup.AddComponent(new Image(SpriteNames.Badge) { RaycastTarget = false });
-        var extra = Child("ExtraManaText", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, extraManaGroup);
+        var extra = Stretched("ExtraManaText", 0, 0, 0, 0, extraManaGroup);
         extraManaText = extra.AddComponent(Label(30));
         extraManaGroup.SetActive(false);
     }
