@@ -59,6 +59,7 @@ public static class GalleryScene
         var content = GalleryUi.Box(view.gameObject, "Content", 0, 0, Width, 100);
         var y = 30f;
         y = Languages(content.gameObject, y);
+        y = GalleryCounters.Build(content.gameObject, y, Section);
         y = Eases(content.gameObject, y);
         foreach (var (title, names, onPress) in Boards) y = ButtonBoard(content.gameObject, title, names, onPress, y);
         y = Sprites(content.gameObject, y);

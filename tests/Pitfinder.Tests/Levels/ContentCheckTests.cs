@@ -28,7 +28,7 @@ public class ContentCheckTests
     public void TutorialScriptsHoldOnTheirShippedBoards()
     {
         Assert.Empty(TutorialReplay.Run(Shipped));
-        Assert.Equal(new[] { 1, 2, 3, 51, 76, 106, 151 }, TutorialReplay.Scripts.Select(s => s.Level));
+        Assert.Equal(new[] { 1, 2, 3, 5, 51, 76, 106, 151 }, TutorialReplay.Scripts.Select(s => s.Level));
     }
 
     [Theory]
@@ -60,6 +60,27 @@ public class ContentCheckTests
         var faults = MapRules.Check(CSVMapGridReader.ReadMapText(text)!);
         if (fault is null) Assert.Empty(faults);
         else Assert.Contains(fault, faults);
+    }
+
+    // the game forgives these cells (a gray block, an open block); validate names them so they never ship
+    [Theory]
+    [InlineData("nb:gray:1:0,nb:gray:1:0", null)]
+    [InlineData("nb:Red:1:0,nb:gray:1:0", "(0,0): \"nb:Red:1:0\" has an unknown colour \"Red\"")]
+    [InlineData("nb:gray:1,nb:gray:1:0", "(0,0): \"nb:gray:1\" does not have four ':' parts")]
+    [InlineData("xb:gray:1:0,nb:gray:1:0", "(0,0): \"xb:gray:1:0\" has an unknown kind \"xb\"")]
+    [InlineData("nb:gray:yes:0,nb:gray:1:0", "(0,0): \"nb:gray:yes:0\" closed and bomb parts must be 0 or 1")]
+    public void TextMapCellsAreCheckedStrictly(string firstRow, string? fault)
+    {
+        var faults = TextMapGrammar.Check("header\n0," + firstRow + "\n1,nb:gray:1:0,nb:gray:1:0\n");
+        if (fault is null) Assert.Empty(faults);
+        else Assert.Equal(fault, Assert.Single(faults));
+    }
+
+    [Fact]
+    public void AShortTextMapLineIsNamed()
+    {
+        var faults = TextMapGrammar.Check("header\n0,nb:gray:1:0,nb:gray:1:0\n1,nb:gray:1:0\n");
+        Assert.Equal("row 1: 1 cells, the board is 2 wide", Assert.Single(faults));
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public static class ContentValidator
             var grid = ReadTable(mapFile, rel, $"level {i + 1}", faults);
             if (grid is null) continue;
             foreach (var f in MapRules.Check(grid)) faults.Add(rel, $"level {i + 1}", f);
-            CheckTarget(grid, row.GoldTargetCount, rel, $"level {i + 1}", faults);
+            CheckTarget(grid, row.GoldTargetCount, rel, $"level {i + 1}", faults, allFromMap: Tutorials.IsHandMade(i + 1));
             CheckGimmickEntry(grid, i + 1, rel, faults);
         }
         return rows.Count;
@@ -72,7 +72,7 @@ public static class ContentValidator
     }
 
     // the level start fills the target from the map's bombs and the free candidates; both must leave it whole
-    private static void CheckTarget(FileBlockInfo[,] grid, int target, string rel, string where, Faults faults)
+    private static void CheckTarget(FileBlockInfo[,] grid, int target, string rel, string where, Faults faults, bool allFromMap = false)
     {
         int mapBombs = 0, candidates = 0, breakable = 0;
         foreach (var c in grid)
@@ -87,6 +87,8 @@ public static class ContentValidator
         else if (target > mapBombs + candidates) faults.Add(rel, where, $"gold target {target} exceeds the {mapBombs + candidates} positions a bomb may take");
         else if (target >= breakable) faults.Add(rel, where, $"gold target {target} leaves no safe block among {breakable}");
         if (mapBombs > target) faults.Add(rel, where, $"the map places {mapBombs} bombs, more than the gold target {target}");
+        // a tutorial's taps rely on where the bombs are, so none may be left to chance
+        if (allFromMap && mapBombs != target) faults.Add(rel, where, $"a tutorial board must place all {target} bombs itself, it places {mapBombs}");
     }
 
     private static void CheckGimmickEntry(FileBlockInfo[,] grid, int level, string rel, Faults faults)

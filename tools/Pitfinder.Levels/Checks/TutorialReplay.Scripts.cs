@@ -7,7 +7,7 @@ public sealed partial class TutorialReplay
 {
     public static readonly IReadOnlyList<(int Level, Action<TutorialReplay> Script)> Scripts = new (int, Action<TutorialReplay>)[]
     {
-        (1, First), (2, TargetAndMoveLimit), (3, BombAndHeart),
+        (1, First), (2, TargetAndMoveLimit), (3, BombAndHeart), (5, BoostItemAll),
         (51, GimmickUnbreak), (76, GimmickMoving), (106, GimmickReturn), (151, GimmickSlime),
     };
 
@@ -81,6 +81,17 @@ public sealed partial class TutorialReplay
         r.Expect("Well done! Now, mark where the bomb is and complete the level.", null,
             r.HeartsLost == 0 && r.UnflaggedBombs > 0 && InGameManager.GetGameStatus() == InGameManager.GameState.Playing,
             $"but {r.UnflaggedBombs} bombs are left to mark and the level is {InGameManager.GetGameStatus()}");
+    }
+
+    // no text about the board, but the boosts it spends need one: EasyStart passes over (4,0) on this level,
+    // so that must be a bomb the map keeps for the player, with other bombs to flag; EasyPoint needs an empty area
+    private static void BoostItemAll(TutorialReplay r)
+    {
+        const string boosts = "(the three boosts spent on level 5)";
+        r.Expect(boosts, (4, 0), r.Block(4, 0) is { IsBomb: true }, "needs the bomb EasyStart passes over, found " + r.Describe(4, 0));
+        r.Expect(boosts, null, r.BombCount >= 2, $"needs a bomb for EasyStart to flag, the board holds {r.BombCount}");
+        r.Expect(boosts, null, r.Mgr.Blocks().Any(b => !b.IsBroken && !b.IsBomb && !b.IsUnBreakable && b.CountAroundBomb == 0),
+            "needs an empty area for EasyPoint to open, found none");
     }
 
     private static void GimmickUnbreak(TutorialReplay r)

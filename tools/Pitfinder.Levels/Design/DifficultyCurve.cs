@@ -23,7 +23,7 @@ public static class DifficultyCurve
     /// <summary>The fewest bombs a level may ask for: small boards still need something to find.</summary>
     public static int MinGold(int level) => level <= 3 ? 1 : 3 + level / 12;
 
-    /// <summary>A breather: the third and the ninth of a chapter, never a chapter's last level.</summary>
+    /// <summary>A breather: the fourth and the tenth level of a chapter, never a chapter's last level.</summary>
     public static bool IsBreather(int level)
     {
         var c = ChapterPlan.ChapterOf(level);

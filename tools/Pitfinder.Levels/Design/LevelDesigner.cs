@@ -22,7 +22,7 @@ public static class LevelDesigner
         var chapterEnd = DifficultyCurve.IsChapterEnd(level) && level > 5;
         if (chapterEnd) width++;                           // a chapter ends on its largest board
         width = Math.Clamp(width, 4, MaxWidth);
-        var shape = Tutorials.GimmickLevels.TryGetValue(level, out var s) ? s : ShapeBook.Pick(level, width, rng, recentShapes);
+        var shape = Tutorials.StampedLevels.TryGetValue(level, out var s) ? s : ShapeBook.Pick(level, width, rng, recentShapes);
         var height = chapterEnd ? Math.Min(MaxHeight, (int)Math.Round(width * 1.4)) : ShapeBook.HeightFor(shape, width, MaxHeight, level);
         var mask = ShapeBook.Make(shape, width, height, rng);
         if (mask.Count < Math.Max(12, mask.Width * mask.Height * 0.4))
@@ -65,7 +65,7 @@ public static class LevelDesigner
     private static void PlaceGimmicks(int level, Board b, Mask mask, IRandom rng, Gimmick gimmicks)
     {
         // a tutorial board shows its stamped gimmick alone
-        if (Tutorials.GimmickLevels.ContainsKey(level)) return;
+        if (Tutorials.StampedLevels.ContainsKey(level)) return;
         var area = b.Count(c => c.Active);
         // belts first: they need the most room
         if (gimmicks.HasFlag(Gimmick.Belt))

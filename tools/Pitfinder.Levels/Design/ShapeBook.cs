@@ -29,6 +29,7 @@ public static class ShapeBook
     public static string Pick(int level, double width, IRandom rng, IReadOnlyList<string> recent)
     {
         var pool = new List<string>(level <= 15 ? Early : Later);
+        if (level > 5 && level <= 40 && width <= 7) pool.AddRange(Motifs.Small.Keys.Select(k => "small:" + k));
         pool.RemoveAll(s => MinWidth.TryGetValue(s, out var min) && width < min);
         // motifs need room before they read as pictures
         // (and a chapter's last level is a big plain outline, the chapter's widest board)
@@ -42,20 +43,24 @@ public static class ShapeBook
     {
         // a row more or less now and then, so boards of one width do not all look alike
         double ratio = 4.0 / 3 + (level % 3 - 1) * 0.12;
-        if (shape.StartsWith("motif:", StringComparison.Ordinal))
-        {
-            var rows = Motifs.All[shape[6..]];
-            ratio = Math.Clamp(rows.Length / (double)rows.Max(r => r.Length), 0.9, 1.45);
-        }
+        if (Drawn(shape) is { } rows) ratio = Math.Clamp(rows.Length / (double)rows.Max(r => r.Length), 0.9, 1.45);
         return Math.Clamp((int)Math.Round(width * ratio), Math.Min(width, maxHeight), maxHeight);
     }
 
     public static Mask Make(string shape, int w, int h, IRandom rng)
     {
-        var mask = shape.StartsWith("motif:", StringComparison.Ordinal)
-            ? Mask.FromAscii(Motifs.All[shape[6..]].Select(r => r.PadRight(Motifs.All[shape[6..]].Max(s => s.Length), '.')).ToArray()).Scaled(w, h)
+        var mask = Drawn(shape) is { } rows
+            ? Mask.FromAscii(rows.Select(r => r.PadRight(rows.Max(s => s.Length), '.')).ToArray()).Scaled(w, h)
             : Shapes.Procedural[shape](w, h, rng);
         return Clean(mask);
+    }
+
+    // the rows of a hand-drawn shape ("motif:name" or "small:name"), null for a procedural one
+    private static string[]? Drawn(string shape)
+    {
+        if (shape.StartsWith("motif:", StringComparison.Ordinal)) return Motifs.All[shape[6..]];
+        if (shape.StartsWith("small:", StringComparison.Ordinal)) return Motifs.Small[shape[6..]];
+        return null;
     }
 
     /// <summary>Drops stray blocks and islands too small to play, and trims empty outer rows and columns.</summary>

@@ -12,10 +12,10 @@ public static class Tutorials
 
     public static bool IsHandMade(int level) => level is 1 or 2 or 3;
 
-    /// <summary>Levels whose script highlights a gimmick, with the shape their board is cut from.</summary>
-    public static readonly IReadOnlyDictionary<int, string> GimmickLevels = new Dictionary<int, string>
+    /// <summary>Designed levels a tutorial relies on, with the shape their board is cut from: the boost level 5 and the gimmick levels.</summary>
+    public static readonly IReadOnlyDictionary<int, string> StampedLevels = new Dictionary<int, string>
     {
-        [51] = "octagon", [76] = "cut-corners", [106] = "octagon", [151] = "hexagon",
+        [5] = "cut-corners", [51] = "octagon", [76] = "cut-corners", [106] = "octagon", [151] = "hexagon",
     };
 
     public static Board HandMade(int level) => level switch
@@ -54,6 +54,16 @@ public static class Tutorials
         var w = b.Width;
         switch (level)
         {
+            case 5:
+                // the boost tutorial spends all three boosts: EasyStart flags a bomb but passes over (4,0), which
+                // the map keeps for the player, and EasyPoint opens the empty area the bomb-free patch leaves
+                Clear(b, 4, 0, 1, 1);
+                b.Update(4, 0, c => c with { Bomb = true });
+                Clear(b, 1, 4, 3, 3);
+                for (var y = 4; y <= 6; y++)
+                    for (var x = 1; x <= 3; x++)
+                        b.Update(x, y, c => c with { PreventBomb = true });
+                break;
             case 51:
                 Clear(b, 1, 2, 3, 3);
                 Clear(b, w - 4, 2, 3, 3);
