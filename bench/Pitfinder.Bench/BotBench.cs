@@ -16,6 +16,7 @@ public static class BotBench
     /// <summary>About one block in seven, the density of the campaign's middle chapters.</summary>
     public const int Bombs = 16;
     public const string Map = "bench_9x12";
+    public const double WARM_UP_SECONDS = 8;
 
     /// <summary>A content folder holding one closed 9 x 12 text map; bombs are buried at random each start.</summary>
     public static string MakeContent()
@@ -53,7 +54,9 @@ public static class BotBench
         {
             using var session = new GameSession(content);
             var player = new Player(session);
-            for (var i = 0; i < 200; i++) player.PlayOnce(); // warm-up
+            // the JIT needs some thousands of plays before the code runs at its steady speed
+            var warm = Stopwatch.StartNew();
+            while (warm.Elapsed.TotalSeconds < WARM_UP_SECONDS) player.PlayOnce();
             var watch = Stopwatch.StartNew();
             int plays = 0, wins = 0, moves = 0;
             while (watch.Elapsed.TotalSeconds < seconds)
