@@ -79,8 +79,13 @@ public sealed class BotRealPlayTests : IDisposable
     [InlineData(11UL)]
     public void OneSecondStepsPlayTheSameGameAsSixtyFramesASecond(ulong seed)
     {
-        // bombs, an unbreakable block and a returnable block: every timed routine of a move is met
-        Map("mixed", Rows(7, 7, (x, y) => (x, y) switch { (3, 3) => U, (1, 5) => R, _ => S }));
+        // bombs, an unbreakable block, a returnable block and a belt loop: every timed routine of a move is met
+        Map("mixed", Rows(7, 7, (x, y) => (x, y) switch
+        {
+            (3, 3) => U, (1, 5) => R,
+            (4, 0) => "mb_r:gray:1:0", (5, 0) => "mb_b:gray:1:0", (5, 1) => "mb_l:gray:1:0", (4, 1) => "mb_t:gray:1:0",
+            _ => S,
+        }));
 
         (PlayResult, string) PlayWith(float step)
         {
