@@ -7,14 +7,14 @@ public sealed record FigureRequest(string Content, List<LevelSpecRow> Rows, int 
     public static readonly string[] Flags = { "fresh", "quiet" };
 
     /// <summary>Reads --content, --levels, --runs, --seed, --jobs, --results, --fresh and --quiet; null with the fault.</summary>
-    public static FigureRequest? Read(Options o, int defaultRuns, bool campaignOnly, out string? error)
+    public static FigureRequest? Read(Options o, int defaultRuns, bool campaignOnly, out string? error, string? defaultLevels = null)
     {
         var content = o.Content();
         var runs = o.Int("runs", defaultRuns, 1);
         var seed = (ulong)o.Int("seed", 1, 0);
         var jobs = o.Int("jobs", PlayCommand.DefaultJobs(), 1);
         var results = o.Text("results", PlayResults.DEFAULT_PATH);
-        var levels = o.Text("levels");
+        var levels = o.Text("levels") ?? defaultLevels;
         error = o.Error;
         if (error is not null) return null;
         var campaign = Catalogue.Campaign(content, out error);

@@ -8,8 +8,8 @@ namespace Pitfinder.Levels.Play;
 public static class FigureSource
 {
     /// <summary>
-    /// Figures for every row, in row order. Stored figures are reused when their map hash and bot
-    /// match and they hold at least <paramref name="runs"/> plays, unless <paramref name="fresh"/>.
+    /// Figures for every row, in row order. Stored figures are reused when their map hash and the
+    /// build of rules and bot match and they hold at least <paramref name="runs"/> plays, unless <paramref name="fresh"/>.
     /// </summary>
     public static List<LevelFigures> Gather(string content, List<LevelSpecRow> rows, int runs, ulong seed, int jobs,
         string resultsPath, bool fresh, bool quiet)
@@ -18,7 +18,7 @@ public static class FigureSource
         var todo = new List<LevelSpecRow>();
         foreach (var row in rows)
         {
-            if (!fresh && stored.TryGetValue(row.Key, out var f) && f.MapHash == row.MapHash && f.BotVersion == LevelRunner.BOT_VERSION
+            if (!fresh && stored.TryGetValue(row.Key, out var f) && f.MapHash == row.MapHash && f.Build == LevelRunner.Build
                 && f.Runs >= runs) continue;
             todo.Add(row);
         }

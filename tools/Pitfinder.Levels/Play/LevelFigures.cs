@@ -12,8 +12,8 @@ public sealed class LevelFigures
     public int Number { get; set; }
     public string Map { get; set; } = "";
     public string MapHash { get; set; } = "";
-    /// <summary>The bot that played (<see cref="LevelRunner.BOT_VERSION"/>): another bot's figures are played again.</summary>
-    public int BotVersion { get; set; }
+    /// <summary>The build of the rules and the bot that played (<see cref="LevelRunner.Build"/>).</summary>
+    public string Build { get; set; } = "";
     public int GoldTarget { get; set; }
     /// <summary>The limit in the table when the level was played; 0 without one.</summary>
     public int MaxMoves { get; set; }

@@ -8,8 +8,13 @@ public static class LevelRunner
     /// <summary>The limit the bot plays under: out of reach, so the counter never pauses a play.</summary>
     public const int NO_LIMIT = 99_999;
 
-    /// <summary>Raised whenever the bot plays differently, so stored figures of the old bot are not reused.</summary>
-    public const int BOT_VERSION = 2;
+    /// <summary>
+    /// Names the build of the rules and the bot (the module ids of both assemblies, which change with
+    /// their code): figures played by another build are played again.
+    /// </summary>
+    public static readonly string Build =
+        typeof(Pitfinder.Game.InGame.InGameManager).Module.ModuleVersionId.ToString("N")[..12] + "-"
+        + typeof(LevelRunner).Module.ModuleVersionId.ToString("N")[..12];
 
     /// <summary>
     /// Plays <paramref name="runs"/> times with seeds drawn from <paramref name="seed"/> and the
@@ -19,7 +24,7 @@ public static class LevelRunner
     {
         var figures = new LevelFigures
         {
-            Key = row.Key, Number = row.Number, Map = row.Map, MapHash = row.MapHash, BotVersion = BOT_VERSION,
+            Key = row.Key, Number = row.Number, Map = row.Map, MapHash = row.MapHash, Build = Build,
             GoldTarget = row.GoldTarget, MaxMoves = row.MaxMoves,
         };
         var solver = new Solver.Solver();

@@ -17,7 +17,8 @@ public static class ReportCommand
     public static int Run(string[] args)
     {
         var o = new Options(args, FigureRequest.Flags);
-        var request = FigureRequest.Read(o, 200, false, out var error);
+        // the whole campaign and the challenge boards unless told otherwise
+        var request = FigureRequest.Read(o, 200, false, out var error, "1-100000,c1-c3");
         if (request is null || (error ??= o.Unknown()) is not null) return PlayCommand.Fail(error ?? "bad options");
         var figures = request.Gather();
         var content = request.Content;
