@@ -74,10 +74,8 @@ public sealed class BotRealPlayTests : IDisposable
         }
     }
 
-    [Theory]
-    [InlineData(3UL)]
-    [InlineData(11UL)]
-    public void OneSecondStepsPlayTheSameGameAsSixtyFramesASecond(ulong seed)
+    [Fact]
+    public void OneSecondStepsWithoutEffectsPlayTheSameGameAsSixtyFramesASecondWithThem()
     {
         // bombs, an unbreakable block, a returnable block and a belt loop: every timed routine of a move is met
         Map("mixed", Rows(7, 7, (x, y) => (x, y) switch
@@ -87,16 +85,24 @@ public sealed class BotRealPlayTests : IDisposable
             _ => S,
         }));
 
-        (PlayResult, string) PlayWith(float step)
+        (PlayResult, string) PlayWith(float step, bool effects, ulong seed)
         {
-            using var session = new GameSession(_content, step);
-            Assert.True(session.Start(1, 8, 0, "mixed", CData.ChallengeMode.Beginner, seed));
+            using var session = new GameSession(_content, step, effects);
+            Assert.True(session.Start(1, 10, 0, "mixed", CData.ChallengeMode.Beginner, seed));
             var result = BotPlay.Play(session, new SolverBot(), new SolverMemory(seed), new PlayerView(1, 1), 500);
             var board = string.Concat(session.Manager.Blocks().Select(b => b.IsBroken ? 'o' : b.IsFlagged ? 'F' : b.IsBomb ? '*' : '.'));
             return (result, board);
         }
 
-        Assert.Equal(PlayWith(1f / 60f), PlayWith(1f));
+        var heartsLost = 0;
+        foreach (var seed in new[] { 3UL, 11UL, 19UL })
+        {
+            var slow = PlayWith(1f / 60f, true, seed);
+            Assert.Equal(slow, PlayWith(1f, false, seed));
+            heartsLost += slow.Item1.HeartsLost;
+        }
+        // the bomb routine was met too
+        Assert.True(heartsLost > 0);
     }
 
     [Fact]

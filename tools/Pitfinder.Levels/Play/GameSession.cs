@@ -31,13 +31,16 @@ public sealed class GameSession : IDisposable
     private CData.ChallengeMode mMode;
     private InGameManager mMgr = null!;
 
-    public GameSession(string contentRoot, float step = 1f)
+    /// <param name="contentRoot">The content folder the game reads its maps from.</param>
+    /// <param name="step">Seconds a frame; one second is the cheap way, 1/60 plays as a device does.</param>
+    /// <param name="effects">Keep the break and bomb effects (only to show they change nothing).</param>
+    public GameSession(string contentRoot, float step = 1f, bool effects = false)
     {
         mContentBefore = Resources.ContentRoot;
         mHost = new HeadlessHost(step);
         Resources.ContentRoot = contentRoot;
         new GameObject("Main Camera").AddComponent<Camera2D>();
-        InGameServices.UseAPooledObject = static (_, _, _) => null;
+        if (!effects) InGameServices.UseAPooledObject = static (_, _, _) => null;
         InGameServices.GetChallengeMode = () => mMode;
         InGameServices.ResetChallengeMode = static () => { };
         InGameServices.GetLevelInfo = () => Copy(mRecord);
