@@ -8,16 +8,17 @@ namespace Pitfinder.Levels.Tune;
 
 public static class TuneCommand
 {
-    public const string HELP = "[--levels A-B] [--runs N] [--dry]: move limits from the bot's figures along the difficulty curve";
+    public const string HELP = "[--levels A-B] [--runs N] [--dry] [--targets]: move limits from the bot's figures along the difficulty curve";
 
     /// <summary>No limit goes below this: a level always leaves a few taps to look around.</summary>
     public const int MIN_LIMIT = 5;
 
     public static int Run(string[] args)
     {
-        var o = new Options(args, [.. FigureRequest.Flags, "dry"]);
+        var o = new Options(args, [.. FigureRequest.Flags, "dry", "targets"]);
         var request = FigureRequest.Read(o, 200, true, out var error);
-        var tunedPath = o.Text("tuned", new ContentPaths(Path.GetDirectoryName(request?.Content) ?? ".").TunedMoves);
+        var root = Path.GetDirectoryName(request?.Content) ?? ".";
+        var tunedPath = o.Text("tuned", new ContentPaths(root).TunedMoves);
         if (request is null || (error ??= o.Unknown()) is not null) return PlayCommand.Fail(error ?? "bad options");
         var figures = request.Gather();
         var content = request.Content;
@@ -31,11 +32,22 @@ public static class TuneCommand
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{f.Number,-6} {WinRateCurve.Role(f.Number),-13} {WinRateCurve.Target(f.Number),7:P0} {f.MaxMoves,4} {limit,4} | {f.WinRateAt(limit),7:P0} {f.MovesQuantile(0.5),7} {limit - f.MovesQuantile(0.5),6}  {note}"));
         }
-        if (o.Flag("dry")) return 0;
+        if (!o.Flag("dry"))
+        {
+            WriteTuned(tunedPath, limits);
+            var written = WriteSpecTable(content, limits);
+            Console.Out.WriteLine($"{limits.Count} limits into {tunedPath} and {written} rows of {Catalogue.SPEC_TABLE} changed");
+        }
+        if (!o.Flag("targets")) return 0;
 
-        WriteTuned(tunedPath, limits);
-        var written = WriteSpecTable(content, limits);
-        Console.Out.WriteLine($"{limits.Count} limits into {tunedPath} and {written} rows of {Catalogue.SPEC_TABLE} changed");
+        // levels the limit cannot save: which gold target would
+        var advice = TargetAdvice.Suggest(request, figures, Math.Min(request.Runs, 200));
+        foreach (var a in advice)
+            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"level {a.Level}: gold {a.ShippedTarget} -> {a.Target} lifts the bot from {a.ShippedRate:P0} to {a.Rate:P0} with no limit"));
+        var advicePath = Path.Combine(root, TargetAdvice.FILE);
+        if (!o.Flag("dry")) TargetAdvice.Write(advicePath, advice);
+        Console.Out.WriteLine($"{advice.Count} gold targets suggested{(o.Flag("dry") ? "" : " in " + advicePath)}");
         return 0;
     }
 
