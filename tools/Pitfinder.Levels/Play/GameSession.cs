@@ -28,6 +28,7 @@ public sealed class GameSession : IDisposable
     private readonly string mContentBefore;
     private readonly LevelRecord mRecord = new();
     private readonly Dictionary<BlockUnit, int> mIds = new();
+    private readonly Dictionary<int, string> mMapOf = new();
     private CData.ChallengeMode mMode;
     private InGameManager mMgr = null!;
 
@@ -70,8 +71,12 @@ public sealed class GameSession : IDisposable
         mRecord.myGameMode = mode == CData.ChallengeMode.None ? CData.GameMode.Level : CData.GameMode.Challenge;
         mMode = mode;
         Services.Random = new SeededRandom(seed);
-        // the map manager caches by level number; a tool plays many maps under few numbers
-        Pitfinder.Game.InGame.Map.LevelMapManager.Instance.mAssetTable.Remove(levelNo);
+        // the map manager caches by level number for the whole run; forget a number that now names another map
+        if (!mMapOf.TryGetValue(levelNo, out var cached) || cached != mapName)
+        {
+            Pitfinder.Game.InGame.Map.LevelMapManager.Instance.mAssetTable.Remove(levelNo);
+            mMapOf[levelNo] = mapName;
+        }
 
         InGameUIManager.ResetContinueCount();
         var started = InGameManager.StartGame();
