@@ -27,7 +27,7 @@ public static class GalleryCharacters
         {
             var box = Card(parent, i == 0 ? "WizardIdle" : "WizardFaces", Margin + i * (half + 20), y, half, 520);
             var wizard = WizardCharacter.Create(box.gameObject);
-            wizard.gameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -215);
+            wizard.gameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 20);
             var label = GalleryUi.Label(box.gameObject, "Name", "", 0, 470, half, 44, 28, TextAlign.MiddleCenter, Dim);
             if (i == 0) { demo.IdleWizard = wizard; demo.IdleLabel = label; }
             else { demo.FaceWizard = wizard; demo.FaceLabel = label; }
@@ -36,10 +36,10 @@ public static class GalleryCharacters
 
         // the tool switch on its track, then the flip-books
         var row = Card(parent, "SwitchRow", Margin, y, Width - 2 * Margin, 220);
-        var track = GalleryUi.Picture(row.gameObject, "toggleBg", SpriteNames.ToolSwitchTrack, 30, 30, 288, 128, Color.FromHex("#ffd66b"));
+        var track = GalleryUi.Picture(row.gameObject, "toggleBg", SpriteNames.ToolSwitchTrack, 20, 24, 330, 136, Color.FromHex("#ffd66b"));
         demo.Switch = ToolSwitchSkeleton.Create(track.gameObject);
         demo.SwitchTrack = track;
-        demo.SwitchLabel = GalleryUi.Label(row.gameObject, "SwitchName", "", 30, 166, 288, 40, 26, TextAlign.MiddleCenter, Dim);
+        demo.SwitchLabel = GalleryUi.Label(row.gameObject, "SwitchName", "", 20, 166, 330, 40, 26, TextAlign.MiddleCenter, Dim);
         var coin = FlipBook(row.gameObject, "Coin", 380, SpriteNames.CoinFrames[0], "RotateSprites coin");
         var rotate = coin.AddComponent<RotateSprites>();
         var flash = new GameObject("flash", coin);

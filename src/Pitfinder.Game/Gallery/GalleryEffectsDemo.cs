@@ -51,7 +51,7 @@ public sealed class GalleryEffectsDemo : Behaviour
         if (mTime >= mNextWarning) { mNextWarning += 2f; Warning?.ShowWarningEffect(); }
         if (mTime >= mNextShake) { mNextShake += 2f; Shaker?._ShakeCamera(0.5f, 14f); }
         if (mTime >= mNextWhite) { mNextWhite += 3f; Coin?.SetWhiteToNormal(0.6f); }
-        if (mTime >= mNextBoost) { mNextBoost += 1.6f; LaunchBoost(mBoost++ % Math.Max(1, BoostSpots.Length)); }
+        if (mTime >= mNextBoost) { mNextBoost += 2.4f; LaunchBoost(mBoost++ % Math.Max(1, BoostSpots.Length)); }
     }
 
     private void Toggle()

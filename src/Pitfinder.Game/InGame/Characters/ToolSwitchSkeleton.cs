@@ -12,7 +12,7 @@ namespace Pitfinder.Game.InGame.Characters;
  * "pickaxe" and "magicwand" hold a tool's pose; "magicwand_switch" goes from the pickaxe to the wand
  * and "pickaxe_switch" back: the knob slides over with a squash, the old tool swings away while it
  * flips edge-on, and the new one flips in and swings back past upright. Built for a canvas, one unit
- * a picture pixel; the knob's two stops sit at ±KnobTravel on a track about 288 wide.
+ * a picture pixel; the knob's two stops sit at ±KnobTravel on a track about 400 wide.
  */
 public sealed class ToolSwitchSkeleton : Behaviour
 {
@@ -24,14 +24,14 @@ public sealed class ToolSwitchSkeleton : Behaviour
 
     public const float HoldLength = 0.1f;
     public const float SwitchLength = 0.4f;
-    public const float KnobTravel = 80f;
+    public const float KnobTravel = 100f;
     private const float IconScale = 0.7f;
 
     private const string Knob = "knob";
     private const string Pickaxe = "knob/pickaxeIcon";
     private const string Wand = "knob/wandIcon";
 
-    public static readonly Vector2 Size = new(288, 128);
+    public static readonly Vector2 Size = new(400, 140);
 
     private static SkeletonData? _data;
     public static SkeletonData Data => _data ??= BuildData();
@@ -56,6 +56,9 @@ public sealed class ToolSwitchSkeleton : Behaviour
         sw.Animation.SetAnimation(0, PICKAXE, false);
         return sw;
     }
+
+    /// <summary>The same, handing back only the animation (for builders that want a factory of that shape).</summary>
+    public static SkeletonAnimation CreateAnimation(GameObject parent) => Create(parent).Animation;
 
     private static SkeletonData BuildData()
     {

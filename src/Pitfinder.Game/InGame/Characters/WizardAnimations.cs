@@ -98,19 +98,20 @@ internal static class WizardAnimations
         Face(c, SpriteNames.WizardEyesSad, SpriteNames.WizardBrowsSad, SpriteNames.WizardMouthSad, end - 0.15f);
         c.Position(P.Head, 0f, P.Neck, Ease.OutQuad).Position(P.Head, 0.4f, P.Neck + new Vector2(0, -10), Soft)
             .Position(P.Head, end - 0.3f, P.Neck + new Vector2(0, -10), Soft).Position(P.Head, end, P.Neck);
-        c.Rotation(P.Head, 0f, 0f, Ease.OutQuad).Rotation(P.Head, 0.4f, -7f, Soft).Rotation(P.Head, 0.9f, -5f, Soft)
-            .Rotation(P.Head, end - 0.3f, -7f, Soft).Rotation(P.Head, end, 0f);
+        // the head hangs away from the staff hand, so the staff never crosses the face
+        c.Rotation(P.Head, 0f, 0f, Ease.OutQuad).Rotation(P.Head, 0.4f, 7f, Soft).Rotation(P.Head, 0.9f, 5f, Soft)
+            .Rotation(P.Head, end - 0.3f, 7f, Soft).Rotation(P.Head, end, 0f);
         c.Rotation(P.Hat, 0f, 0f, Ease.OutBack).Rotation(P.Hat, 0.5f, 9f, Soft).Rotation(P.Hat, end - 0.3f, 9f, Soft).Rotation(P.Hat, end, 0f);
-        c.Position(P.Hat, 0f, P.HatAt, Soft).Position(P.Hat, 0.5f, P.HatAt + new Vector2(2, -8), Soft)
-            .Position(P.Hat, end - 0.3f, P.HatAt + new Vector2(2, -8), Soft).Position(P.Hat, end, P.HatAt);
+        c.Position(P.Hat, 0f, P.HatAt, Soft).Position(P.Hat, 0.5f, P.HatAt + new Vector2(-2, -8), Soft)
+            .Position(P.Hat, end - 0.3f, P.HatAt + new Vector2(-2, -8), Soft).Position(P.Hat, end, P.HatAt);
         c.Scale(P.Rig, 0f, 1f, Ease.OutQuad).Scale(P.Rig, 0.4f, new Vector2(1.03f, 0.95f), Soft)
             .Scale(P.Rig, end - 0.3f, new Vector2(1.03f, 0.95f), Soft).Scale(P.Rig, end, 1f);
         c.Rotation(P.ArmLeft, 0f, P.ArmLeftRest, Soft).Rotation(P.ArmLeft, 0.4f, -3f, Soft)
             .Rotation(P.ArmLeft, end - 0.3f, -3f, Soft).Rotation(P.ArmLeft, end, P.ArmLeftRest);
         c.Rotation(P.ArmRight, 0f, P.ArmRightRest, Soft).Rotation(P.ArmRight, 0.4f, 9f, Soft)
             .Rotation(P.ArmRight, end - 0.3f, 9f, Soft).Rotation(P.ArmRight, end, P.ArmRightRest);
-        c.Rotation(P.Staff, 0f, P.StaffRest, Soft).Rotation(P.Staff, 0.4f, -4f, Soft)
-            .Rotation(P.Staff, end - 0.3f, -4f, Soft).Rotation(P.Staff, end, P.StaffRest);
+        c.Rotation(P.Staff, 0f, P.StaffRest, Soft).Rotation(P.Staff, 0.4f, -7f, Soft)
+            .Rotation(P.Staff, end - 0.3f, -7f, Soft).Rotation(P.Staff, end, P.StaffRest);
         c.AddEvent("sigh", 0.3f);
     }
 
@@ -132,7 +133,8 @@ internal static class WizardAnimations
         c.Rotation(P.ArmRight, 0f, P.ArmRightRest, Ease.OutQuad).Rotation(P.ArmRight, 0.15f, 48f, Soft)
             .Rotation(P.ArmRight, 0.35f, 36f, Soft).Rotation(P.ArmRight, 0.55f, 48f, Soft).Rotation(P.ArmRight, 0.9f, P.ArmRightRest);
         c.Alpha(P.Sweat, 0f, 0f).Alpha(P.Sweat, 0.15f, 1f).Alpha(P.Sweat, 0.9f, 1f).Alpha(P.Sweat, end - 0.1f, 0f);
-        c.Position(P.Sweat, 0.15f, P.SweatAt, Ease.InQuad).Position(P.Sweat, end - 0.1f, P.SweatAt + new Vector2(4, -34));
+        c.Position(P.Sweat, 0.15f, P.SweatAt, Ease.InQuad).Position(P.Sweat, end - 0.1f, P.SweatAt + new Vector2(4, -34))
+            .Position(P.Sweat, end, P.SweatAt);
         c.AddEvent("stomp", 0.08f).AddEvent("shake", 0.1f);
     }
 
@@ -143,9 +145,10 @@ internal static class WizardAnimations
         Face(c, SpriteNames.WizardEyesHappy, SpriteNames.WizardBrows, SpriteNames.WizardMouthExcited, end - 0.1f);
         c.Position(P.Brows, 0f, P.BrowsAt, Ease.OutBack).Position(P.Brows, 0.2f, P.BrowsAt + new Vector2(0, 8), Soft)
             .Position(P.Brows, end - 0.2f, P.BrowsAt + new Vector2(0, 8), Soft).Position(P.Brows, end, P.BrowsAt);
-        c.Position(P.Rig, 0f, Vector2.Zero).Position(P.Rig, 0.15f, Vector2.Zero, Ease.OutQuad).Position(P.Rig, 0.45f, new Vector2(0, 64), Ease.InQuad)
-            .Position(P.Rig, 0.75f, Vector2.Zero).Position(P.Rig, 0.95f, Vector2.Zero, Ease.OutQuad)
-            .Position(P.Rig, 1.12f, new Vector2(0, 26), Ease.InQuad).Position(P.Rig, 1.3f, Vector2.Zero);
+        var feet = P.RigAt;
+        c.Position(P.Rig, 0f, feet).Position(P.Rig, 0.15f, feet, Ease.OutQuad).Position(P.Rig, 0.45f, feet + new Vector2(0, 64), Ease.InQuad)
+            .Position(P.Rig, 0.75f, feet).Position(P.Rig, 0.95f, feet, Ease.OutQuad)
+            .Position(P.Rig, 1.12f, feet + new Vector2(0, 26), Ease.InQuad).Position(P.Rig, 1.3f, feet);
         c.Scale(P.Rig, 0f, 1f, Ease.OutQuad).Scale(P.Rig, 0.15f, new Vector2(1.12f, 0.88f), Ease.OutQuad)
             .Scale(P.Rig, 0.3f, new Vector2(0.94f, 1.08f), Soft).Scale(P.Rig, 0.7f, 1f, Ease.OutQuad)
             .Scale(P.Rig, 0.8f, new Vector2(1.1f, 0.9f), Ease.OutBack).Scale(P.Rig, 0.95f, 1f, Ease.OutQuad)
@@ -189,8 +192,9 @@ internal static class WizardAnimations
     private static void Twinkle(AnimationClip c, float at, float length)
     {
         c.Alpha(P.Glint, 0f, 0f).Alpha(P.Glint, at, 0f, Ease.OutQuad).Alpha(P.Glint, at + length * 0.35f, 1f, Soft).Alpha(P.Glint, at + length, 0f);
-        c.Scale(P.Glint, 0f, 0.3f).Scale(P.Glint, at, 0.3f, Ease.OutBack).Scale(P.Glint, at + length * 0.35f, 1.6f, Soft).Scale(P.Glint, at + length, 0.4f);
-        c.Rotation(P.Glint, 0f, 0f).Rotation(P.Glint, at, 0f).Rotation(P.Glint, at + length, 90f);
+        c.Scale(P.Glint, 0f, 0.3f).Scale(P.Glint, at, 0.3f, Ease.OutBack).Scale(P.Glint, at + length * 0.35f, 1.6f, Soft).Scale(P.Glint, at + length, 0.3f);
+        // a quarter turn looks the same on a four-pointed sparkle: put it back unseen
+        c.Rotation(P.Glint, 0f, 0f).Rotation(P.Glint, at, 0f).Rotation(P.Glint, at + length, 90f).Rotation(P.Glint, at + length + 0.01f, 0f);
     }
 
     // the face of a mood from the start, back to the calm face at the given time

@@ -8,7 +8,8 @@ using Pitfinder.Game.Art;
 namespace Pitfinder.Game.InGame.Characters;
 
 /// <summary>
-/// Built for a canvas: one unit is one picture pixel, y up, the origin between the wizard's feet.
+/// Built for a canvas: one unit is one picture pixel, y up; the root's pivot is the centre of the
+/// figure's box (<see cref="Size"/>), the feet stand near its bottom edge.
 /// The parts are sprite renderers, so each keeps its joint (the picture's pivot) when it turns; the
 /// draw order is the child order (body, left arm, head with face and hat, right arm with the staff).
 /// </summary>
@@ -38,10 +39,10 @@ public sealed class WizardCharacter : Behaviour
     public static WizardCharacter Create(GameObject parent, string name = "wizardCharacter")
     {
         var root = new GameObject(name, parent);
-        root.AddComponent<RectTransform>().Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0f), Vector2.Zero, Size);
+        root.AddComponent<RectTransform>().Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, Size);
 
-        Part(root, WizardParts.Shadow, SpriteNames.WizardShadow, new(0, 4));
-        var rig = new GameObject(WizardParts.Rig, root);
+        Part(root, WizardParts.Shadow, SpriteNames.WizardShadow, WizardParts.RigAt + new Vector2(0, 4));
+        var rig = new GameObject(WizardParts.Rig, root) { LocalPosition = new Vector3(WizardParts.RigAt, 0) };
         Part(rig, WizardParts.Body, SpriteNames.WizardBody, Vector2.Zero);
         Part(rig, WizardParts.ArmLeft, SpriteNames.WizardArmLeft, WizardParts.ShoulderLeft, WizardParts.ArmLeftRest);
         var head = Part(rig, WizardParts.Head, SpriteNames.WizardHead, WizardParts.Neck);
@@ -60,6 +61,9 @@ public sealed class WizardCharacter : Behaviour
         wizard.CharacterAnimation.SetSkeletonData(Data);
         return wizard;
     }
+
+    /// <summary>The same, handing back only the animation (for builders that want a factory of that shape).</summary>
+    public static SkeletonAnimation CreateAnimation(GameObject parent) => Create(parent).CharacterAnimation;
 
     private static GameObject Part(GameObject parent, string path, string sprite, Vector2 at, float rotation = 0f)
     {

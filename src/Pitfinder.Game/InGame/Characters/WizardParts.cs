@@ -24,6 +24,8 @@ internal static class WizardParts
     public const string Staff = "rig/armR/staff";
     public const string Glint = "rig/armR/staff/glint";
 
+    /// <summary>The feet, from the centre of the figure's box.</summary>
+    public static readonly Vector2 RigAt = new(0, -212);
     public static readonly Vector2 ShoulderLeft = new(-48, 152);
     public static readonly Vector2 ShoulderRight = new(48, 152);
     public static readonly Vector2 Neck = new(0, 160);

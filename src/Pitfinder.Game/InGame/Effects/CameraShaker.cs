@@ -1,5 +1,6 @@
 // The short camera shake of a bomb explosion.
 using System.Numerics;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Scene;
 
@@ -22,6 +23,9 @@ public sealed class CameraShaker : Behaviour
     public Vector3 mRestPosition;
 
     private static CameraShaker? _instance;
+
+    // a new world (a new host) starts without a shaker
+    static CameraShaker() => ResetRegistry.Register(static () => _instance = null);
 
     private bool mShaking;
     private float mDuration, mMagnitude, mElapsed;

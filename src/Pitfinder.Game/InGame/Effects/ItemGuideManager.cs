@@ -52,7 +52,8 @@ public sealed class ItemGuideManager : Behaviour
         return go;
     }
 
-    protected override void OnEnable()
+    // built and filled in code, the card's first run is where the scene's texts would first show
+    protected override void Start()
     {
         if (b_initilized) return;
         b_initilized = true;
