@@ -77,7 +77,8 @@ public static class LevelDesigner
         if (gimmicks.HasFlag(Gimmick.Returnable))
             GimmickPlacer.PlaceReturnablePatches(b, rng, Math.Min(MaxReturnablePatches, 1 + area / 90));
         if (gimmicks.HasFlag(Gimmick.Unbreakable))
-            GimmickPlacer.PlaceMirrored(b, mask, rng, 2 + area / 30,
+            // a motif's steel eyes and windows count towards the steel a board can bear
+            GimmickPlacer.PlaceMirrored(b, mask, rng, 2 + area / 30 - b.Count(c => c.Active && c.Kind == CellKind.UnBreakable),
                 c => c with { Kind = CellKind.UnBreakable, PreventBomb = true }, accentsFirst: true, interiorOnly: true);
         if (gimmicks.HasFlag(Gimmick.Jelly))
             GimmickPlacer.PlaceMirrored(b, mask, rng, 2 + (level > 220 ? 2 : 0),
@@ -92,8 +93,22 @@ public static class LevelDesigner
         if (starts > 0) GimmickPlacer.PlaceOpenStarts(b, rng, starts, mirrored: starts > 1);
     }
 
+    // Boards the curve's density leaves to the hearts (the bot wins under 58 % even with no limit; `tune --targets`
+    // finds the target that lifts them). An ease holds only while the board still asks for the target it was found at.
+    private static readonly Dictionary<int, (int From, int To)> EasedGold = new()
+    {
+        [269] = (24, 22),   // steel-eyed star with four monsters
+        [281] = (24, 22),   // star with steel, returnable blocks and four monsters
+    };
+
     /// <summary>Bombs over the candidate positions, as the curve asks; the map's own bombs count.</summary>
     public static int GoldTarget(int level, Board b)
+    {
+        var target = CurveGold(level, b);
+        return EasedGold.TryGetValue(level, out var ease) && ease.From == target ? ease.To : target;
+    }
+
+    private static int CurveGold(int level, Board b)
     {
         var mapBombs = b.Count(c => c.Active && c.Bomb);
         if (Tutorials.IsHandMade(level)) return mapBombs;
