@@ -35,7 +35,7 @@ public static class Shapes
         }),
         ["windows"] = (w, h, _) => Mask.FromFunc(w, h, (x, y) => !((x % 4 == 2 || x % 4 == 1) && (y % 4 == 2 || y % 4 == 1) && x > 0 && y > 0 && x < w - 1 && y < h - 1 && (x / 4 + y / 4) % 2 == 0)),
         ["chevron"] = (w, h, _) => Mask.FromFunc(w, h, (x, y) => { var d = (y + Math.Abs(Nx(x, w)) * w * 0.5) % 6; return d < 4.2; }),
-        ["comb"] = (w, h, _) => { var gaps = CombGaps(w); return Mask.FromFunc(w, h, (x, y) => y < 2 || y >= h - 2 || !gaps.Contains(x)); },
+        ["comb"] = (w, h, _) => { var gaps = CombGaps(w); return Mask.FromFunc(w, h, (x, y) => y < 3 || y >= h - 3 || !gaps.Contains(x)); },
         ["diagonal-band"] = (w, h, _) => Mask.FromFunc(w, h, (x, y) => { var d = x * (double)h / w - y; return Math.Abs(d) <= h * 0.42 || Math.Abs(d + h * 0.9) <= 1.2; }),
         ["cut-corners"] = (w, h, _) => Mask.FromFunc(w, h, (x, y) => Corner(x, y, w, h) >= 1 || (x > 0 && x < w - 1) || (y > 0 && y < h - 1)),
         ["spiral"] = (w, h, _) => Spiral(w, h),
