@@ -1,10 +1,14 @@
-// The in-game screen built on its own: camera, board input, level controller, a plain HUD, and a level started the normal way.
+// The in-game screen built on its own: camera, board input, level controller, the HUD, and a level started the normal way.
 using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Camera;
 using Pitfinder.Game.InGame.Input;
+using Pitfinder.Game.InGame.Hud;
+using Pitfinder.Game.Data.Settings;
+using Pitfinder.Game.Data.Sound;
+using Pitfinder.Game.MainScene;
 
 namespace Pitfinder.Game.InGame;
 
@@ -45,7 +49,11 @@ public static class InGameScene
 
         new GameObject(nameof(UserInputDetector)).AddComponent<UserInputDetector>();
         new GameObject(nameof(InGameManager)).AddComponent<InGameManager>();
-        InGameSceneHud.Build(TopBarRate, BottomBarRate);
+        InGameHudBuilder.Build(TopBarRate, BottomBarRate);
+        InGameServices.PlaySFX = SoundPlayManager.PlaySFX;
+        InGameServices.ExcuteVibrate = SettingManager.ExcuteVibrate;
+        // no main screens yet: leaving a level opens it again
+        MainUIManager.MainSceneShown = _ => StartLevel();
 
         UseFixtureCatalogue();
         StartLevel();

@@ -1,0 +1,46 @@
+// Texts of the in-game screen: each label keeps its English key and is translated through the language table.
+using Pitfinder.Engine.Scene;
+using Pitfinder.Game.Data;
+
+namespace Pitfinder.Game.InGame.Hud;
+
+/// <summary>The English key of a label; <see cref="HudText.TranslateUnder"/> fills the label from it.</summary>
+public sealed class TextKey : Component
+{
+    public string Key = "";
+}
+
+public static class HudText
+{
+    /// <summary>The text of a key in the chosen language; the key itself when the table lacks it.</summary>
+    public static string Tr(string key) => LanguageController.Instance.GetTextByString(key);
+
+    /// <summary>Translate every keyed label under a root, inactive ones too.</summary>
+    public static void TranslateUnder(GameObject? root)
+    {
+        if (root is null) return;
+        foreach (var key in root.GetComponentsInChildren<TextKey>(includeInactive: true))
+        {
+            if (key.gameObject.GetComponent<TextLabel>() is { } label) label.Text = Tr(key.Key);
+        }
+    }
+
+    /// <summary>Give a label its key and its translated text at once.</summary>
+    public static TextLabel Keyed(TextLabel label, string key)
+    {
+        var tk = label.gameObject.GetComponent<TextKey>() ?? label.gameObject.AddComponent<TextKey>();
+        tk.Key = key;
+        label.Text = Tr(key);
+        return label;
+    }
+
+    // numbers the counters show, made once: the frame loop builds no strings
+    private static readonly string[] Small = new string[1100];
+
+    public static string Number(int n)
+    {
+        var i = n + 100;
+        if (i < 0 || i >= Small.Length) return n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return Small[i] ??= n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
