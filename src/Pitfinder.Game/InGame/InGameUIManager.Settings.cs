@@ -83,11 +83,12 @@ public sealed partial class InGameUIManager
     // opening pushes the bar under the dimming overlay; closing raises it again
     private void SetBarLayers(bool opening)
     {
-        HudLayerOrder.Set(topUIGroup, opening ? 0 : 22);
-        HudLayerOrder.Set(wizardGroup, opening ? 1 : 23);
-        HudLayerOrder.Set(bottomUIBackground, opening ? 0 : 3);
-        HudLayerOrder.Set(toggleTouch, opening ? 1 : 3);
-        HudLayerOrder.Set(SearchItemButton, opening ? 1 : 4);
+        HudLayerOrder.SetOnly(topUIGroup, opening ? 0 : 22);
+        HudLayerOrder.SetOnly(wizardGroup, opening ? 1 : 23);
+        HudLayerOrder.SetOnly(bottomUIBackground, opening ? 0 : 3);
+        HudLayerOrder.SetOnly(toggleTouch, opening ? 1 : 3);
+        HudLayerOrder.SetOnly(SearchItemButton, opening ? 1 : 4);
+        if (hudCanvas is not null) HudLayerOrder.Sort(hudCanvas);
     }
 
     private void SetOverlay(bool shown)

@@ -236,7 +236,7 @@ public static class InGameHudBuilder
         var success = Full(root, "successOverlay");
         var group = success.AddComponent<CanvasGroup>();
         group.Alpha = 0;
-        Picture(Full(success, "dim"), SpriteNames.Overlay).Color = new Color(0.03f, 0.02f, 0.1f, 0.55f);
+        Full(success, "dim").AddComponent(new Image(SpriteNames.Overlay) { Color = new Color(0.03f, 0.02f, 0.1f, 0.55f), RaycastTarget = false });
         Layer(success, 30);
         ui.successOverlay = group;
         var logo = HudSkeletons.CreateSuccessLogo(success);
