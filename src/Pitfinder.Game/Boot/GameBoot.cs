@@ -4,6 +4,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Audio;
+using Pitfinder.Game.Data;
 using Pitfinder.Game.Gallery;
 using Pitfinder.Game.InGame;
 
@@ -35,6 +36,9 @@ public static class GameBoot
                 if (name == StopMusic) Services.Audio.StopMusic();
                 else Services.Audio.PlayMusic(SoundLibrary.Shared.GetClip(name), 0.5f);
             });
+        // --lang chooses the language of every text (it is stored like a choice made in the settings)
+        if (!string.IsNullOrWhiteSpace(options.Language))
+            LanguageController.Instance.myLanguageType = LanguageController.FromSystemLanguage(options.Language);
         GalleryScene.Register();
         InGameScene.Register();
         // only the gallery and the in-game screen exist so far; the boot scenes take the default when they land

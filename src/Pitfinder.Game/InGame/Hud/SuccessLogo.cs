@@ -13,6 +13,9 @@ public static class SuccessLogo
 {
     public const string LogoTextName = "logoText";
 
+    // the logo is gone by the time the level controller offers the skip control
+    public const float LENGTH = 1.8f;
+
     public static SkeletonAnimation Build(GameObject parent)
     {
         var root = HudUi.Rect(parent, "successAnimation", HudUi.Center, new Vector2(0, 120), new Vector2(900, 400));
@@ -35,20 +38,20 @@ public static class SuccessLogo
     private static SkeletonData Data()
     {
         var d = new SkeletonData("successLogo");
-        var c = d.AddAnimation(HudSkeletons.LOGO_END, 2.2f)
+        var c = d.AddAnimation(HudSkeletons.LOGO_END, LENGTH)
             .Scale("banner", 0, 0f).Scale("banner", 0.35f, 1.1f, Ease.OutBack).Scale("banner", 0.5f, 1f, Ease.OutQuad)
-            .Scale("banner", 1.9f, 1f).Scale("banner", 2.2f, 0.9f, Ease.InQuad)
-            .Alpha("glow", 0, 0f).Alpha("glow", 0.4f, 0.8f).Alpha("glow", 1.8f, 0.5f).Alpha("glow", 2.2f, 0f)
-            .Scale("glow", 0, 0.5f).Scale("glow", 0.5f, 1.1f, Ease.OutQuad).Scale("glow", 2.2f, 1.2f);
+            .Scale("banner", 1.5f, 1f).Scale("banner", 1.8f, 0.9f, Ease.InQuad)
+            .Alpha("glow", 0, 0f).Alpha("glow", 0.4f, 0.8f).Alpha("glow", 1.4f, 0.5f).Alpha("glow", 1.8f, 0f)
+            .Scale("glow", 0, 0.5f).Scale("glow", 0.5f, 1.1f, Ease.OutQuad).Scale("glow", 1.8f, 1.2f);
         for (var i = 0; i < 3; i++)
         {
-            var t = 0.5f + 0.25f * i;
+            var t = 0.4f + 0.2f * i;
             var star = "star" + i;
             c.Scale(star, 0, 0f).Scale(star, t, 0f).Scale(star, t + 0.25f, 1.2f, Ease.OutBack).Scale(star, t + 0.4f, 1f)
                 .Rotation(star, 0, -90).Rotation(star, t, -90).Rotation(star, t + 0.3f, 0, Ease.OutQuad);
             c.AddEvent("23_1_ingame_success_star_popup", t);
         }
-        c.AddEvent("15_success_animation_6", 1.4f);
+        c.AddEvent("15_success_animation_6", 1.2f);
         return d;
     }
 }
