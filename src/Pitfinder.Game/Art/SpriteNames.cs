@@ -124,4 +124,12 @@ public static class SpriteNames
     public const string WizardMouthSad = "wizard_mouth_sad";
     public const string WizardMouthFrustrated = "wizard_mouth_frustrated";
     public const string WizardMouthExcited = "wizard_mouth_excited";
+    public const string WizardEyesHalf = "wizard_eyes_half";
+    public const string WizardEyesSquint = "wizard_eyes_squint";
+    public const string WizardMouthOpen = "wizard_mouth_open";
+    public const string WizardSweat = "wizard_sweat";
+    public const string WizardShadow = "wizard_shadow";
+
+    // the tool switch's moving knob
+    public const string ToolSwitchKnob = "tool_switch_knob";
 }
