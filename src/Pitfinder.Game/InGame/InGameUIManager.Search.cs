@@ -3,6 +3,7 @@
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
+using Pitfinder.Game.InGame.Effects;
 using Pitfinder.Game.InGame.Hud;
 using Pitfinder.Game.MainScene;
 using Pitfinder.Game.Utility;
@@ -13,7 +14,7 @@ public sealed partial class InGameUIManager
 {
     public GameObject? SearchItemOverlay;
     public GameObject? SearchItemBackOverlay;
-    public ItemGuideCard? itemGuide;
+    public ItemGuideManager? itemGuide;
     public bool b_usingSearchItemButton;
 
     /// <summary>Item pictures; element 0 is the search item's picture on the guide card.</summary>

@@ -1,20 +1,17 @@
 // Where the HUD gets its skeletal pieces: the wizard, the tool switch's picture and the success logo.
-// Each is a factory the HUD calls once with the parent to build under; the character and tool-switch
-// skeletons come from the characters' own code when present, the stand-ins here keep the screen whole.
+// Each is a factory the HUD calls once with the parent to build under (a test can hand in its own).
 using Pitfinder.Engine.Animation;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
+using Pitfinder.Game.InGame.Characters;
 
 namespace Pitfinder.Game.InGame.Hud;
 
 public static class HudSkeletons
 {
-    public const string FACIAL_IDLE_0 = "Facial_idle_0";
-    public const string FACIAL_IDLE_1 = "Facial_idle_1";
-    public const string FACIAL_IDLE_2 = "Facial_idle_2";
     public const string LOGO_END = "logoend";
 
-    public static readonly string[] IdleNames = { FACIAL_IDLE_0, FACIAL_IDLE_1, FACIAL_IDLE_2 };
+    public static readonly string[] IdleNames = WizardCharacter.IdleAnimations;
 
     static HudSkeletons()
     {
@@ -33,8 +30,8 @@ public static class HudSkeletons
 
     public static void Reset()
     {
-        CreateWizard = WizardStandIn.Build;
-        CreateToolSwitch = ToolSwitchStandIn.Build;
+        CreateWizard = WizardCharacter.CreateAnimation;
+        CreateToolSwitch = ToolSwitchSkeleton.CreateAnimation;
         CreateSuccessLogo = SuccessLogo.Build;
     }
 }

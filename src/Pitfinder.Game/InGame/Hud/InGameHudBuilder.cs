@@ -5,6 +5,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.InGame.Effects;
 using Pitfinder.Game.MainScene;
 using static Pitfinder.Game.InGame.Hud.HudUi;
 
@@ -108,7 +109,7 @@ public static class InGameHudBuilder
         Layer(group, 23);
         ui.wizardGroup = group;
         var anim = HudSkeletons.CreateWizard(group);
-        anim.gameObject.LocalScale = new Vector3(0.62f, 0.62f, 1);
+        anim.gameObject.LocalScale = new Vector3(0.7f, 0.7f, 1);
         ui.wizardCharacter = anim.gameObject;
         ui.CharacterAnimation = anim;
     }
@@ -217,16 +218,8 @@ public static class InGameHudBuilder
         Layer(overlay, 2);
         ui.SearchItemOverlay = overlay;
 
-        var card = Rect(overlay, "ItemGuide", new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(920, 230));
-        card.AddComponent(new Image(SpriteNames.Panel) { Type = ImageType.Sliced, RaycastTarget = false });
-        var guide = card.AddComponent<ItemGuideCard>();
-        guide.group = card.AddComponent<CanvasGroup>();
-        guide.itemImage = Picture(card, "itemImage", SpriteNames.IconSearch, new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(150, 150));
-        guide.itemTitle = Label(card, "itemTitle", Center, new Vector2(90, 52), new Vector2(660, 70), 56, TextAlign.MiddleLeft);
-        guide.itemDescription = Label(card, "itemDescription", Center, new Vector2(90, -34), new Vector2(660, 110), 40, TextAlign.MiddleLeft);
-        guide.itemDescription.Color = Color.FromHex("#4a3050");
-        guide.itemDescription.OutlineWidth = 0;
-        Picture(card, "sparkle", SpriteNames.Sparkle, new Vector2(0, 0.5f), new Vector2(180, 60), new Vector2(56, 56));
+        var guide = ItemGuideManager.Create(overlay);
+        guide.gameObject.GetComponent<RectTransform>()!.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Center, new Vector2(0, -540), ItemGuideManager.CardSize);
         ui.itemGuide = guide;
         overlay.SetActive(false);
     }
