@@ -42,14 +42,14 @@ public class DesktopSmokeTests(ITestOutputHelper output)
         }
     }
 
-    private static bool NoGraphics(string log) =>
+    internal static bool NoGraphics(string log) =>
         log.Contains("NoSuitableGraphicsDevice", StringComparison.Ordinal)
         || log.Contains("Failed to create", StringComparison.OrdinalIgnoreCase)
         || log.Contains("SDL_GL", StringComparison.Ordinal)
         || log.Contains("Could not initialize OpenGL", StringComparison.OrdinalIgnoreCase)
         || log.Contains("No available video device", StringComparison.OrdinalIgnoreCase);
 
-    private static (int Code, string Log) Run(string dll, params string[] args)
+    internal static (int Code, string Log) Run(string dll, params string[] args)
     {
         var psi = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(dll);
@@ -75,7 +75,7 @@ public class DesktopSmokeTests(ITestOutputHelper output)
     }
 
     /// <summary>The test project builds the desktop too (a reference without its assembly); same configuration, beside src/.</summary>
-    private static string DesktopDll()
+    internal static string DesktopDll()
     {
         var baseDir = new DirectoryInfo(AppContext.BaseDirectory);
         var tfm = baseDir.Name;
