@@ -176,18 +176,30 @@ public sealed partial class InGameUIManager
         goldCountImage?.gameObject.SetActive(true);
     }
 
+    // the flash's two tweens are kept and restarted: flags are placed all through a level
+    private Tween? mCrystalFade;
+    private Tween? mCrystalScale;
+    private float mCrystalScaleTo;
+
     partial void DoShowCrystalEffect(Vector3 worldPosition, float scale)
     {
         if (CrystalEffectAnimation is null) return;
         var go = CrystalEffectAnimation.gameObject;
-        TweenEngine.KillTarget(go);
-        TweenEngine.KillTarget(CrystalEffectAnimation);
         go.SetActive(true);
         go.Position = new Vector3(worldPosition.X, worldPosition.Y, go.Position.Z);
+        if (mCrystalFade is { IsActive: true } fade && mCrystalScale is { IsActive: true } grow && mCrystalScaleTo == scale)
+        {
+            fade.Restart();
+            grow.Restart();
+            return;
+        }
+        mCrystalFade?.Kill();
+        mCrystalScale?.Kill();
         go.LocalScale = new Vector3(0.3f, 0.3f, 1);
         CrystalEffectAnimation.Color = CrystalEffectAnimation.Color.WithAlpha(1);
-        Tween.Fade(CrystalEffectAnimation, 0, 0.5f).SetTarget(CrystalEffectAnimation);
-        Tween.Scale(go, new Vector3(scale, scale, 1), 0.5f).SetTarget(go);
+        mCrystalScaleTo = scale;
+        mCrystalFade = Tween.Fade(CrystalEffectAnimation, 0, 0.5f).SetTarget(CrystalEffectAnimation).SetAutoKill(false);
+        mCrystalScale = Tween.Scale(go, new Vector3(scale, scale, 1), 0.5f).SetTarget(go).SetAutoKill(false);
     }
 
     // ---- the bottom bar slid away and back ----
