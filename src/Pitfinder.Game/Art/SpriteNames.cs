@@ -105,6 +105,9 @@ public static class SpriteNames
     public const string ToggleTrack = "toggle_track";
     public const string ToggleKnob = "toggle_knob";
     public const string ToolSwitchTrack = "tool_switch_track";
+    public const string CounterBar = "counter_bar";
+    public const string RowOutline = "row_outline";
+    public const string RowFill = "row_fill";
 
     // wizard parts for the skeletal stand-in
     public const string WizardBody = "wizard_body";

@@ -5,6 +5,8 @@ using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Audio;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Localisation;
+using Pitfinder.Game.Data.Settings;
 using Pitfinder.Game.Gallery;
 using Pitfinder.Game.InGame;
 
@@ -36,11 +38,17 @@ public static class GameBoot
                 if (name == StopMusic) Services.Audio.StopMusic();
                 else Services.Audio.PlayMusic(SoundLibrary.Shared.GetClip(name), 0.5f);
             });
-        // --lang chooses the language of every text (it is stored like a choice made in the settings)
-        if (!string.IsNullOrWhiteSpace(options.Language))
-            LanguageController.Instance.myLanguageType = LanguageController.FromSystemLanguage(options.Language);
         GalleryScene.Register();
         InGameScene.Register();
+        LanguageSelectPopupTemplates.Register();
+        LoggingAnalytics.InstallIfStandIn();
+        // the language table and the first-start language choice; the boot scenes take this over when they land
+        LanguageController.Instance.LoadFromFile();
+        _ = Data.Save.UserPlayDataManager.Instance;
+        LanguageController.Instance.CheckDevice();
+        // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once
+        if (!string.IsNullOrWhiteSpace(options.Language))
+            LanguageController.Instance.myLanguageType = LanguageController.FromSystemLanguage(options.Language);
         // only the gallery and the in-game screen exist so far; the boot scenes take the default when they land
         var first = GalleryScene.SceneName;
         if (options.Challenge is { } mode)

@@ -61,6 +61,7 @@ public static class GalleryScene
         var y = 30f;
         y = GalleryCharacters.Build(content.gameObject, flights, y);
         y = Languages(content.gameObject, y);
+        y = GalleryCounters.Build(content.gameObject, y, Section);
         y = Eases(content.gameObject, y);
         foreach (var (title, names, onPress) in Boards) y = ButtonBoard(content.gameObject, title, names, onPress, y);
         y = Sprites(content.gameObject, y);

@@ -70,6 +70,7 @@ public sealed partial class InGameUIManager
         _ShowAndHideSettingInGameButtons(0);
         DropMagicCircle();
         HudText.TranslateUnder(hudCanvas);
+        if (hudCanvas is not null) Data.Localisation.LanguageManager.newInstance.AddRootObject(hudCanvas);
         if (levelFailedGuide is not null) levelFailedGuide.Finished += OnLevelFailedGuideFinished;
     }
 

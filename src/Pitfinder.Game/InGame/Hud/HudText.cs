@@ -1,6 +1,8 @@
-// Texts of the in-game screen: each label keeps its English key and is translated through the language table.
+// Texts of the in-game screen: each label keeps its English key and is translated through the language
+// table; the language's font rule comes from LanguageManager, which also re-translates the HUD when the
+// language changes while it is open.
 using Pitfinder.Engine.Scene;
-using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Localisation;
 
 namespace Pitfinder.Game.InGame.Hud;
 
@@ -13,16 +15,20 @@ public sealed class TextKey : Component
 public static class HudText
 {
     /// <summary>The text of a key in the chosen language; the key itself when the table lacks it.</summary>
-    public static string Tr(string key) => LanguageController.Instance.GetTextByString(key);
+    public static string Tr(string key) => LanguageManager.GetSpecificWordToTexts(key);
 
-    /// <summary>Translate every keyed label under a root, inactive ones too.</summary>
+    /// <summary>Translate every keyed label under a root (inactive ones too) and apply the language's font rule.</summary>
     public static void TranslateUnder(GameObject? root)
     {
         if (root is null) return;
+        var labels = new List<TextLabel>();
         foreach (var key in root.GetComponentsInChildren<TextKey>(includeInactive: true))
         {
-            if (key.gameObject.GetComponent<TextLabel>() is { } label) label.Text = Tr(key.Key);
+            if (key.gameObject.GetComponent<TextLabel>() is not { } label) continue;
+            label.Text = key.Key;
+            labels.Add(label);
         }
+        LanguageManager.SetLanguageText(labels);
     }
 
     /// <summary>Give a label its key and its translated text at once.</summary>

@@ -53,18 +53,20 @@ public class HudWizardAndPopupTests
     }
 
     [Fact]
-    public void AMissingTemplateLogsOneLineAndShowsNothing()
+    public void EveryTemplateCanBeAskedForAndAMissingOneLogsOneLine()
     {
         using var rig = new HudRig();
+        var opened = 0;
         foreach (var name in MainUIManager.PopupTemplateNames)
         {
+            var built = Pitfinder.Engine.Scene.Templates.Exists(name);
             var before = rig.Log.Lines.Count;
             var shown = MainUIManager.ShowPopupByName(name);
-            var built = name is "InGameQuitLevelPopup" or "InGameQuitChallengePopup";
             Assert.Equal(built, shown is not null);
             Assert.Equal(built ? 0 : 1, rig.Log.Lines.Count - before);
+            if (built) opened++;
         }
-        Assert.Equal(2, MainUIManager.GetOpenPopupCount());
+        Assert.Equal(opened, MainUIManager.GetOpenPopupCount());
         var quit = MainUIManager.ShowInGameQuitLevelPopup()!;
         Assert.Equal("InGameQuitLevelPopup(Clone)", quit.Name);
         Assert.Same(MainUIManager.Instance!.popupCanvas, quit.Parent);
