@@ -72,32 +72,17 @@ public sealed class TouchToggleManager : CSingletonMono<TouchToggleManager>
     /// <summary>The other tool, with the switch's animation (tutorials call this without the touch sound).</summary>
     public void _DoSwitch()
     {
-        Color to;
-        TextLabel? fadeOut, fadeIn;
-        switch (toolAnimationName)
-        {
-            case PICKAXE:
-                myTouchType = CData.InGameTouchType.magicWand;
-                toolAnimationName = MAGICWAND;
-                to = offColorBg;
-                fadeOut = onText;
-                fadeIn = offText;
-                break;
-            case MAGICWAND:
-                myTouchType = CData.InGameTouchType.pickAxe;
-                toolAnimationName = PICKAXE;
-                to = onColorBg;
-                fadeOut = offText;
-                fadeIn = onText;
-                break;
-            default:
-                return;
-        }
+        if (toolAnimationName is not (PICKAXE or MAGICWAND)) return;
+        var toWand = toolAnimationName == PICKAXE;
+        myTouchType = toWand ? CData.InGameTouchType.magicWand : CData.InGameTouchType.pickAxe;
+        toolAnimationName = toWand ? MAGICWAND : PICKAXE;
         toolAnimation?.SetAnimation(0, toolAnimationName + SWITCH_SUFFIX, false);
         TweenEngine.KillTarget(this);
         var seq = new Sequence();
         seq.SetTarget(this);
-        if (toggleBgImage is not null && !mDimmed) seq.Join(Tween.Color(toggleBgImage, to, SWITCH_SECONDS));
+        if (toggleBgImage is not null && !mDimmed) seq.Join(Tween.Color(toggleBgImage, toWand ? offColorBg : onColorBg, SWITCH_SECONDS));
+        var fadeOut = toWand ? onText : offText;
+        var fadeIn = toWand ? offText : onText;
         if (fadeOut is not null) seq.Join(Tween.Fade(fadeOut, 0, SWITCH_SECONDS));
         if (fadeIn is not null) seq.Join(Tween.Fade(fadeIn, 1, SWITCH_SECONDS));
     }

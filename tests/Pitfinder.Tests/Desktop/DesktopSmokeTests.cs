@@ -18,14 +18,7 @@ public class DesktopSmokeTests(ITestOutputHelper output)
         {
             var png = Path.Combine(dir, "shot.png");
             var (code, log) = Run(dll, "--gallery", "--screenshot", png, "--frames", "20", "--data-dir", Path.Combine(dir, "data"), "--size", "360x640");
-            if (code != 0 && NoGraphics(log))
-            {
-                // no GL context at all on this machine: say so loudly rather than pass quietly
-                var reason = "SKIPPED: no OpenGL context could be made here (install libgl1-mesa-dri and libegl1, or run under xvfb-run). Output:\n" + log;
-                output.WriteLine(reason);
-                Console.WriteLine(reason);
-                return;
-            }
+            if (SkippedWithoutGraphics(code, log, output)) return;
             Assert.True(code == 0, $"exit code {code}:\n{log}");
             using var fs = File.OpenRead(png);
             var px = PixelBuffer.FromPng(fs);
@@ -42,7 +35,17 @@ public class DesktopSmokeTests(ITestOutputHelper output)
         }
     }
 
-    internal static bool NoGraphics(string log) =>
+    /// <summary>No GL context at all on this machine: say so loudly rather than pass quietly.</summary>
+    internal static bool SkippedWithoutGraphics(int code, string log, ITestOutputHelper output)
+    {
+        if (code == 0 || !NoGraphics(log)) return false;
+        var reason = "SKIPPED: no OpenGL context could be made here (install libgl1-mesa-dri and libegl1, or run under xvfb-run). Output:\n" + log;
+        output.WriteLine(reason);
+        Console.WriteLine(reason);
+        return true;
+    }
+
+    private static bool NoGraphics(string log) =>
         log.Contains("NoSuitableGraphicsDevice", StringComparison.Ordinal)
         || log.Contains("Failed to create", StringComparison.OrdinalIgnoreCase)
         || log.Contains("SDL_GL", StringComparison.Ordinal)

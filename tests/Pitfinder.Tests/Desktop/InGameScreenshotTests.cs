@@ -25,13 +25,7 @@ public class InGameScreenshotTests(ITestOutputHelper output)
             var png = Path.Combine(dir, "shot.png");
             var (code, log) = DesktopSmokeTests.Run(dll, "--level", "3", "--seed", "12345", "--script", script, "--screenshot", png,
                 "--frames", "270", "--data-dir", Path.Combine(dir, "data"), "--size", "540x960");
-            if (code != 0 && DesktopSmokeTests.NoGraphics(log))
-            {
-                var reason = "SKIPPED: no OpenGL context could be made here. Output:\n" + log;
-                output.WriteLine(reason);
-                Console.WriteLine(reason);
-                return;
-            }
+            if (DesktopSmokeTests.SkippedWithoutGraphics(code, log, output)) return;
             Assert.True(code == 0, $"exit code {code}:\n{log}");
             using var fs = File.OpenRead(png);
             var px = PixelBuffer.FromPng(fs)!;

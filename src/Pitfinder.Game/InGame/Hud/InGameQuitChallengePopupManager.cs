@@ -1,29 +1,19 @@
 // The confirmation before leaving a challenge: quitting ends it after a short beat; cancelling goes on.
-// Each button acts once.
 using System.Collections;
 using Pitfinder.Engine.Routines;
-using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 
 namespace Pitfinder.Game.InGame.Hud;
 
-public sealed class InGameQuitChallengePopupManager : Behaviour
+public sealed class InGameQuitChallengePopupManager : InGameQuitPopupBase
 {
     public const string TEMPLATE = "InGameQuitChallengePopup";
     public const float QUIT_DELAY = 0.25f;
 
-    private bool mAnswered;
-
-    protected override void OnEnable() => HudText.TranslateUnder(gameObject);
-
     public void QuitChallenge()
     {
-        if (mAnswered) return;
-        mAnswered = true;
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
-        StartRoutine(CoQuitChallenge());
+        if (Answer()) StartRoutine(CoQuitChallenge());
     }
 
     private IEnumerator CoQuitChallenge()
@@ -33,12 +23,5 @@ public sealed class InGameQuitChallengePopupManager : Behaviour
         PopupService.Hide(gameObject);
     }
 
-    public void ClosePopup()
-    {
-        if (mAnswered) return;
-        mAnswered = true;
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
-        PopupService.Hide(gameObject);
-    }
+    public override void Confirm() => QuitChallenge();
 }

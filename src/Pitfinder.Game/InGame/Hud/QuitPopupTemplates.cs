@@ -10,21 +10,19 @@ public static class QuitPopupTemplates
 {
     public static void Register()
     {
-        Templates.Register(InGameQuitLevelPopupManager.TEMPLATE, () =>
+        Register<InGameQuitLevelPopupManager>(InGameQuitLevelPopupManager.TEMPLATE, "Quit Level",
+            "Your progress in this level will be lost. Do you want to quit?");
+        Register<InGameQuitChallengePopupManager>(InGameQuitChallengePopupManager.TEMPLATE, "Quit Challenge",
+            "Your challenge score will be lost. Do you want to quit?");
+    }
+
+    private static void Register<T>(string template, string title, string question) where T : InGameQuitPopupBase, new()
+    {
+        Templates.Register(template, () =>
         {
-            var root = Build(InGameQuitLevelPopupManager.TEMPLATE, "Quit Level", "Your progress in this level will be lost. Do you want to quit?",
-                out var quit, out var close);
-            var m = root.AddComponent<InGameQuitLevelPopupManager>();
-            quit.AddListener(m.QuitLevel);
-            close.AddListener(m.ClosePopup);
-            return root;
-        });
-        Templates.Register(InGameQuitChallengePopupManager.TEMPLATE, () =>
-        {
-            var root = Build(InGameQuitChallengePopupManager.TEMPLATE, "Quit Challenge", "Your challenge score will be lost. Do you want to quit?",
-                out var quit, out var close);
-            var m = root.AddComponent<InGameQuitChallengePopupManager>();
-            quit.AddListener(m.QuitChallenge);
+            var root = Build(template, title, question, out var quit, out var close);
+            var m = root.AddComponent<T>();
+            quit.AddListener(m.Confirm);
             close.AddListener(m.ClosePopup);
             return root;
         });
