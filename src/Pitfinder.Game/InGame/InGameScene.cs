@@ -3,11 +3,11 @@ using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
-using Pitfinder.Game.InGame.Camera;
-using Pitfinder.Game.InGame.Input;
-using Pitfinder.Game.InGame.Hud;
 using Pitfinder.Game.Data.Settings;
 using Pitfinder.Game.Data.Sound;
+using Pitfinder.Game.InGame.Camera;
+using Pitfinder.Game.InGame.Hud;
+using Pitfinder.Game.InGame.Input;
 using Pitfinder.Game.MainScene;
 
 namespace Pitfinder.Game.InGame;

@@ -34,7 +34,9 @@ public sealed partial class InGameUIManager
     public TextLabel? timerText;
     public GameObject? heartContentRoot;
     public string heartSprite = Art.SpriteNames.Heart;
-    public Color heartLostColor = new(0.35f, 0.35f, 0.4f, 1f);
+    // a lost heart stays in its place, greyed: the empty heart picture under a grey tint
+    public string heartLostSprite = Art.SpriteNames.HeartEmpty;
+    public Color heartLostColor = new(0.7f, 0.7f, 0.75f, 1f);
 
     // wizard
     public GameObject? wizardGroup;
@@ -171,7 +173,11 @@ public sealed partial class InGameUIManager
         for (var i = 0; i < heartContentRoot.ChildCount; i++)
         {
             var heart = heartContentRoot.GetChild(i);
-            if (heart.GetComponent<Image>() is { } img) img.Color = Color.White;
+            if (heart.GetComponent<Image>() is { } img)
+            {
+                img.Color = Color.White;
+                img.Sprite = heartSprite;
+            }
             heart.SetActive(false);
         }
     }
@@ -185,7 +191,9 @@ public sealed partial class InGameUIManager
     partial void GreyHeartIcon(int index)
     {
         if (heartContentRoot is null || index < 0 || index >= heartContentRoot.ChildCount) return;
-        if (heartContentRoot.GetChild(index).GetComponent<Image>() is { } img) img.Color = heartLostColor;
+        if (heartContentRoot.GetChild(index).GetComponent<Image>() is not { } img) return;
+        img.Color = heartLostColor;
+        img.Sprite = heartLostSprite;
     }
 
     partial void ShowFourthHeart()
