@@ -1,4 +1,4 @@
-// Benchmarks: `frame` and `ingame` measure frame costs by hand; anything else goes to BenchmarkDotNet.
+// Benchmarks: `frame` and `hud` measure frame costs by hand; anything else goes to BenchmarkDotNet.
 using BenchmarkDotNet.Running;
 using Pitfinder.Bench;
 
@@ -7,9 +7,9 @@ if (args.Length > 0 && args[0] == "frame")
     FrameBench.Run(args.Skip(1).ToArray());
     return;
 }
-if (args.Length > 0 && args[0] == "ingame")
+if (args.Length > 0 && args[0] == "hud")
 {
-    InGameFrameBench.Run(args.Skip(1).ToArray());
+    HudFrameBench.Run(args.Skip(1).ToArray());
     return;
 }
 BenchmarkSwitcher.FromAssembly(typeof(FrameBench).Assembly).Run(args);

@@ -207,7 +207,7 @@ public sealed partial class InGameUIManager
 
     // ---- search button ----
 
-    public static void UpdateRemainedItemCount() => Ui._UpdateRemainedItemCount();
+    partial void DoUpdateRemainedItemCount() => _UpdateRemainedItemCount();
 
     public void _UpdateRemainedItemCount()
     {

@@ -1,4 +1,4 @@
-// The in-game screen's cost per frame in steady play: a 30 × 30 board under the full HUD, the wizard
+// The in-game screen with its full HUD, cost per frame in steady play: a 30 × 30 board, the wizard
 // idling, the search guide's sparkles, the magic circle turning, coin and jelly flip-books and flag flashes.
 using System.Diagnostics;
 using System.Numerics;
@@ -13,7 +13,7 @@ using Pitfinder.Game.InGame.Effects;
 
 namespace Pitfinder.Bench;
 
-public static class InGameFrameBench
+public static class HudFrameBench
 {
     public const int Level = 10; // the 30 × 30 map
     public const int FlipBooks = 20;
@@ -72,7 +72,7 @@ public static class InGameFrameBench
         }
         sw.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"ingame: level {Level} ({mgr.CountX} x {mgr.CountY}), full HUD, wizard idling, search guide, magic circle, {FlipBooks * 2} flip-books, a flag flash every 0.5 s; {frames} frames");
+        Console.WriteLine($"hud: level {Level} ({mgr.CountX} x {mgr.CountY}), full HUD, wizard idling, search guide, magic circle, {FlipBooks * 2} flip-books, a flag flash every 0.5 s; {frames} frames");
         Console.WriteLine($"  mean {sw.Elapsed.TotalMilliseconds / frames:F4} ms per frame (goal < 1 ms)");
         Console.WriteLine($"  allocated {bytes / (double)frames:F1} bytes per frame, in {allocatingFrames} of {frames} frames (goal 0)");
         Console.WriteLine($"  draw items {list.Count}");
