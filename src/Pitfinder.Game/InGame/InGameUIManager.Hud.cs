@@ -296,8 +296,32 @@ public sealed partial class InGameUIManager
         {
             if (CharacterAnimation is null) yield break;
             var name = HudSkeletons.IdleNames[Services.Random.Range(0, 3)];
+            // the same idle picked again simply loops on: restarting it would look the same
+            if (CharacterAnimation.Current is { Loop: true, IsEnded: false } current && current.Name == name)
+            {
+                mNextCycle.Watch(current);
+                yield return mNextCycle;
+                continue;
+            }
             yield return CharacterAnimation.SetAnimation(0, name, true);
         }
+    }
+
+    private readonly NextCycleWait mNextCycle = new();
+
+    /// <summary>Waits for a looping animation to finish one more cycle (or to be replaced).</summary>
+    private sealed class NextCycleWait : IWait
+    {
+        private TrackEntry? mEntry;
+        private int mCycles;
+
+        public void Watch(TrackEntry entry)
+        {
+            mEntry = entry;
+            mCycles = entry.CompletedCycles;
+        }
+
+        public bool KeepWaiting(float deltaTime) => mEntry is { IsEnded: false } e && e.CompletedCycles == mCycles;
     }
 
     partial void DoPlayCharacterAnimation(string name)
