@@ -52,8 +52,15 @@ public static class InGameScene
         InGameHudBuilder.Build(TopBarRate, BottomBarRate);
         InGameServices.PlaySFX = SoundPlayManager.PlaySFX;
         InGameServices.ExcuteVibrate = SettingManager.ExcuteVibrate;
-        // no main screens yet: leaving a level opens it again
-        MainUIManager.MainSceneShown = _ => StartLevel();
+        InGameServices.StopBackground = SoundPlayManager.StopBackground;
+        InGameServices.PlayBackgroundInGame = SoundPlayManager.PlayBackgroundInGame;
+        InGameServices.PlayBackgroundChallenge = SoundPlayManager.PlayBackgroundChallenge;
+        // no main screens yet: leaving a level opens the same one again
+        MainUIManager.MainSceneShown = _ =>
+        {
+            UseFixtureCatalogue();
+            StartLevel();
+        };
 
         UseFixtureCatalogue();
         StartLevel();
@@ -71,7 +78,7 @@ public static class InGameScene
         InGameServices.GetMapFilename = index => InGameSceneLevels.MapFilename(index + 1);
     }
 
-    /// <summary>Open a level the way the main screen does: counters reset, the level started, then hearts, tool and record.</summary>
+    /// <summary>Open a level the way the main screen does: counters reset, the level started, then hearts, tool and record, the settings panel closed.</summary>
     public static bool StartLevel()
     {
         InGameUIManager.ResetContinueCount();
@@ -79,6 +86,7 @@ public static class InGameScene
         InGameUIManager.ResetHearts();
         TouchToggleManager.InitTouchMethod();
         if (started && InGameManager.Instance?.mCurrentLevelInfo is { } record) InGameUIManager.SetLevelInformation(record);
+        if (InGameUIManager.GetSettingButtonActivated()) InGameUIManager.ShowAndHideSettingInGameButtons(0);
         return started;
     }
 }

@@ -91,5 +91,8 @@ public sealed partial class InGameUIManager
         SearchItemBackOverlay?.SetActive(false);
     }
 
+    /// <summary>A hint control (silent): the level controller looks for a hint block and shows it.</summary>
+    public static void OnButtonHint() => InGameManager.Instance?.ShowHintOnRequest();
+
     private static ButtonUIManager? Dimmer(GameObject? go) => go?.GetComponent<ButtonUIManager>();
 }

@@ -123,4 +123,17 @@ public class HudSettingsPanelTests
             Assert.True(Pitfinder.Engine.UI.PopupService.IsOpen(popup));
         }
     }
+
+    [Fact]
+    public void ANewLevelClosesAnOpenPanelAtOnce()
+    {
+        using var rig = new HudRig();
+        rig.Press(rig.Ui.SettingButton!);
+        rig.Seconds(1.5f);
+        Assert.True(InGameUIManager.GetSettingButtonActivated());
+        InGameScene.StartLevel();
+        Assert.False(InGameUIManager.GetSettingButtonActivated());
+        Assert.False(rig.Ui.inGameButtonOverlay!.ActiveSelf);
+        Assert.Equal(ClosedLayers, BarLayers(rig.Ui));
+    }
 }
