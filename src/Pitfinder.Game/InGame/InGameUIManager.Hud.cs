@@ -266,7 +266,9 @@ public sealed partial class InGameUIManager
         var canvas = GetCanvasScaler();
         var camera = Camera2D.Main;
         if (canvas is null || camera is null) return;
-        rate = camera.PixelsPerUnit * canvas.UnitsPerPixel;
+        // the scale at which one world unit shows 40 canvas units wide (the size of a gathered coin)
+        var canvasPerWorld = camera.PixelsPerUnit * canvas.UnitsPerPixel;
+        if (canvasPerWorld > 0) rate = 40f / canvasPerWorld;
     }
 
     // ---- the wizard ----

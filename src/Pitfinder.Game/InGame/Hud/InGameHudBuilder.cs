@@ -55,6 +55,7 @@ public static class InGameHudBuilder
     private static void RegisterTemplates()
     {
         QuitPopupTemplates.Register();
+        HudFlightTemplates.Register();
         Templates.Register(CDefine.MAGIC_CIRCLE, () =>
         {
             var go = new GameObject(CDefine.MAGIC_CIRCLE);

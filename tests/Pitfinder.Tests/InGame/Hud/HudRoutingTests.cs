@@ -101,4 +101,29 @@ public class HudRoutingTests
         rig.Seconds(10f);
         Assert.Equal(1, rig.Asked("LevelClearPopup"));
     }
+
+    [Fact]
+    public void WithoutASkipTheCoinsGatherIntoTheCounterBeforeTheClearPopup()
+    {
+        using var rig = new HudRig(level: 3);
+        var mgr = rig.Mgr;
+        foreach (var b in rig.Scene.Blocks()) if (b.IsBomb) mgr.SetBlockFlag(b, true);
+        foreach (var b in rig.Scene.Blocks().Where(b => !b.IsBomb && !b.IsBroken).ToList()) mgr.BreakNormalBlock(b);
+        mgr.CheckGameSuccess();
+        var gold = mgr.InGameData.AcquiredGoldCount;
+        Assert.True(rig.Scene.Host.RunUntil(() => rig.Asked("LevelClearPopup") > 0, 60f));
+        Assert.Equal(gold.ToString(), rig.Ui.goldCountText!.Text);
+        Assert.True(rig.Ui.goldCountImage!.gameObject.ActiveSelf);
+        Assert.Equal("0", rig.Ui.moveText!.Text);
+        Assert.False(rig.Ui.skipOverlayButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AGatheredCoinIsFortyCanvasUnitsWide()
+    {
+        using var rig = new HudRig(level: 3);
+        var canvas = InGameUIManager.GetCanvasScaler()!;
+        var camera = Pitfinder.Engine.Scene.Camera2D.Main!;
+        Assert.Equal(40f, InGameUIManager.GetRateWorldToUISpace() * camera.PixelsPerUnit * canvas.UnitsPerPixel, 3);
+    }
 }
