@@ -6,6 +6,15 @@ namespace Pitfinder.Tests.InGame.Hud;
 
 public class HudRoutingTests
 {
+    // every bomb marked, every other block opened: the level is won
+    private static void Win(HudRig rig)
+    {
+        var mgr = rig.Mgr;
+        foreach (var b in rig.Scene.Blocks()) if (b.IsBomb) mgr.SetBlockFlag(b, true);
+        foreach (var b in rig.Scene.Blocks().Where(b => !b.IsBomb && !b.IsBroken).ToList()) mgr.BreakNormalBlock(b);
+        mgr.CheckGameSuccess();
+    }
+
     [Theory]
     [InlineData(CData.ChallengeMode.None, "LevelClearPopup")]
     [InlineData(CData.ChallengeMode.Beginner, "ChallengeSuccessPopup")]
@@ -84,10 +93,7 @@ public class HudRoutingTests
     public void AWonLevelRunsTheSuccessDirectionAndCanBeSkippedToTheClearPopup()
     {
         using var rig = new HudRig(level: 3);
-        var mgr = rig.Mgr;
-        foreach (var b in rig.Scene.Blocks()) if (b.IsBomb) mgr.SetBlockFlag(b, true);
-        foreach (var b in rig.Scene.Blocks().Where(b => !b.IsBomb && !b.IsBroken).ToList()) mgr.BreakNormalBlock(b);
-        mgr.CheckGameSuccess();
+        Win(rig);
         rig.Seconds(0.7f);
         Assert.True(rig.Ui.successOverlay!.gameObject.ActiveSelf);
         Assert.True(rig.Ui.successAnimation!.gameObject.ActiveSelf);
@@ -106,11 +112,8 @@ public class HudRoutingTests
     public void WithoutASkipTheCoinsGatherIntoTheCounterBeforeTheClearPopup()
     {
         using var rig = new HudRig(level: 3);
-        var mgr = rig.Mgr;
-        foreach (var b in rig.Scene.Blocks()) if (b.IsBomb) mgr.SetBlockFlag(b, true);
-        foreach (var b in rig.Scene.Blocks().Where(b => !b.IsBomb && !b.IsBroken).ToList()) mgr.BreakNormalBlock(b);
-        mgr.CheckGameSuccess();
-        var gold = mgr.InGameData.AcquiredGoldCount;
+        Win(rig);
+        var gold = rig.Mgr.InGameData.AcquiredGoldCount;
         Assert.True(rig.Scene.Host.RunUntil(() => rig.Asked("LevelClearPopup") > 0, 60f));
         Assert.Equal(gold.ToString(), rig.Ui.goldCountText!.Text);
         Assert.True(rig.Ui.goldCountImage!.gameObject.ActiveSelf);
