@@ -6,12 +6,6 @@ using Pitfinder.Game.Data.Localisation;
 
 namespace Pitfinder.Game.InGame.Hud;
 
-/// <summary>The English key of a label; <see cref="HudText.TranslateUnder"/> fills the label from it.</summary>
-public sealed class TextKey : Component
-{
-    public string Key = "";
-}
-
 public static class HudText
 {
     /// <summary>The text of a key in the chosen language; the key itself when the table lacks it.</summary>
