@@ -26,7 +26,7 @@ public sealed class GalleryEffectsDemo : Behaviour
 
     private int mIdle, mFace, mBoost;
     private TrackEntry? mIdleEntry, mFaceEntry;
-    private float mTime, mNextSwitch = 1f, mNextWarning = 0.5f, mNextShake = 1.5f, mNextBoost = 0.3f, mNextWhite = 2f;
+    private float mTime, mNextSwitch = 1f, mNextWarning = 0.5f, mNextShake = 1.5f, mNextBoost = 2.5f, mNextWhite = 2f;
     private bool mWand;
 
     protected override void Update()
@@ -51,7 +51,7 @@ public sealed class GalleryEffectsDemo : Behaviour
         if (mTime >= mNextWarning) { mNextWarning += 2f; Warning?.ShowWarningEffect(); }
         if (mTime >= mNextShake) { mNextShake += 2f; Shaker?._ShakeCamera(0.5f, 14f); }
         if (mTime >= mNextWhite) { mNextWhite += 3f; Coin?.SetWhiteToNormal(0.6f); }
-        if (mTime >= mNextBoost) { mNextBoost += 2.4f; LaunchBoost(mBoost++ % Math.Max(1, BoostSpots.Length)); }
+        if (mTime >= mNextBoost) { mNextBoost += 4f; LaunchBoost(mBoost++ % Math.Max(1, BoostSpots.Length)); }
     }
 
     private void Toggle()
@@ -74,7 +74,7 @@ public sealed class GalleryEffectsDemo : Behaviour
             go.SetParent(FlightLayer);
             var at = spot.Position;
             go.Position = new Vector3(at.X, at.Y, 0);
-            go.LocalScale = new Vector3(0.8f, 0.8f, 1);
+            go.LocalScale = new Vector3(0.6f, 0.6f, 1);
             go.GetComponent<InGameBoostEffect>()!.Init(i, new Vector2(at.X, at.Y), null);
         }
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Pitfinder.Engine.Resources;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.Data.Save;
@@ -64,7 +66,11 @@ public class CatalogueTests : IDisposable
         Assert.NotEqual(CData.GameMode.Challenge, Catalogue.GetLevelInfo().GetGameMode());
         var challenge = Catalogue.GetLevelInfoChallenge(CData.ChallengeMode.Beginner);
         Assert.Equal(CData.GameMode.Challenge, challenge.GetGameMode());
-        Assert.Equal((1, 10, "challenge_beginner"), (challenge.GetLevelNo(), challenge.GetLevelGoldTargetCount(), challenge.GetTableFileName()));
+        // the shipped row 1 as plain text: stageNo, targetGold, stageTargetTurn, dlvStageFileName
+        var shipped = File.ReadAllLines(Resources.Find("tables/stage_target_challenge")!)[2].Split(',');
+        Assert.Equal((int.Parse(shipped[0], CultureInfo.InvariantCulture), int.Parse(shipped[1], CultureInfo.InvariantCulture), shipped[3]),
+            (challenge.GetLevelNo(), challenge.GetLevelGoldTargetCount(), challenge.GetTableFileName()));
+        Assert.Equal("challenge_beginner", challenge.GetTableFileName());
         var refused = Catalogue.GetLevelInfoChallenge(CData.ChallengeMode.Custom);
         Assert.Equal((CData.GameMode.Challenge, -1), (refused.GetGameMode(), refused.GetLevelNo()));
         Assert.Contains(_rig.Log.Lines, l => l.Contains("no challenge row"));

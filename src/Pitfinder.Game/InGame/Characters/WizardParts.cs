@@ -31,7 +31,7 @@ internal static class WizardParts
     public static readonly Vector2 Neck = new(0, 160);
     public static readonly Vector2 EyesAt = new(0, 68);
     public static readonly Vector2 BrowsAt = new(0, 94);
-    public static readonly Vector2 MouthAt = new(0, 36);
+    public static readonly Vector2 MouthAt = new(0, 27);
     public static readonly Vector2 HatAt = new(0, 100);
     public static readonly Vector2 SweatAt = new(56, 84);
     public static readonly Vector2 HandAt = new(0, -87);

@@ -1,5 +1,6 @@
 // The card that explains the armed item (search mode): its picture, title and what it does.
 using System.Numerics;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
@@ -18,8 +19,12 @@ public sealed class ItemGuideManager : Behaviour
     public SparkleParticles? particle;
     public bool b_initilized;
 
-    /// <summary>Turns a text key into the player's language; the language table by default.</summary>
-    public static Func<string, string> Translate = static key => LanguageController.Instance.GetTextByString(key);
+    /// <summary>Turns a text key into the player's language; the language table by default (a new world puts it back).</summary>
+    public static Func<string, string> Translate = DefaultTranslate;
+
+    static ItemGuideManager() => ResetRegistry.Register(static () => Translate = DefaultTranslate);
+
+    private static string DefaultTranslate(string key) => LanguageController.Instance.GetTextByString(key);
 
     /// <summary>A card under <paramref name="parent"/>, centred, transparent until <see cref="PlayParticle"/>.</summary>
     public static ItemGuideManager Create(GameObject parent, string name = "ItemGuide")

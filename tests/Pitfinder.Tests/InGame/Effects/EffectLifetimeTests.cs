@@ -64,27 +64,20 @@ public class EffectLifetimeTests
     {
         using var host = new HeadlessHost();
         var canvas = Canvas.Create("ui").gameObject;
-        ItemGuideManager.Translate = static key => key == "Search" ? "검색" : key;
-        try
-        {
-            var guide = ItemGuideManager.Create(canvas);
-            guide.SetTitleText("Search");
-            host.Frame();
-            Assert.Equal("검색", guide.itemTitle!.Text); // its own texts are translated when it first runs
-            guide.SetItemImage(SpriteNames.IconSearch);
-            guide.PlayParticle();
-            host.Frames(3);
-            Assert.Equal(1f, guide.cardGroup!.Alpha);
-            Assert.True(guide.particle!.IsPlaying);
-            guide.StopParticle();
-            Assert.Equal(0f, guide.cardGroup.Alpha);
-            Assert.False(guide.particle.IsPlaying);
-            guide.TurnOffItemGuide();
-            Assert.False(guide.gameObject.ActiveSelf);
-        }
-        finally
-        {
-            ItemGuideManager.Translate = static key => Pitfinder.Game.Data.LanguageController.Instance.GetTextByString(key);
-        }
+        ItemGuideManager.Translate = static key => key == "Search" ? "검색" : key; // the next host puts the default back
+        var guide = ItemGuideManager.Create(canvas);
+        guide.SetTitleText("Search");
+        host.Frame();
+        Assert.Equal("검색", guide.itemTitle!.Text); // its own texts are translated when it first runs
+        guide.SetItemImage(SpriteNames.IconSearch);
+        guide.PlayParticle();
+        host.Frames(3);
+        Assert.Equal(1f, guide.cardGroup!.Alpha);
+        Assert.True(guide.particle!.IsPlaying);
+        guide.StopParticle();
+        Assert.Equal(0f, guide.cardGroup.Alpha);
+        Assert.False(guide.particle.IsPlaying);
+        guide.TurnOffItemGuide();
+        Assert.False(guide.gameObject.ActiveSelf);
     }
 }

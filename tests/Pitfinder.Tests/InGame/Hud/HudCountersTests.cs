@@ -11,7 +11,7 @@ public class HudCountersTests
     public void LevelOpensWithThreeHeartsTargetsAndMoves()
     {
         using var rig = new HudRig(level: 3);
-        var record = InGameSceneLevels.Level(3);
+        var record = InGameSceneLevels.Level(3)!;
         Assert.Equal(record.i_levelGoldTargetCount.ToString(), rig.Ui.goldCountText!.Text);
         Assert.Equal(record.i_levelGoldTargetCount.ToString(), rig.Ui.crystalCountText!.Text);
         Assert.Equal(record.i_levelMoves.ToString(), rig.Ui.moveText!.Text);
@@ -30,7 +30,7 @@ public class HudCountersTests
         using var rig = new HudRig(level: 3);
         if (heartPlus) InGameUIManager.UseHeartPlusItem();
         Assert.Equal(heartPlus, rig.Ui.GetHeartIcon(3)!.gameObject.ActiveSelf);
-        var target = InGameSceneLevels.Level(3).i_levelGoldTargetCount;
+        var target = InGameSceneLevels.Level(3)!.i_levelGoldTargetCount;
 
         InGameUIManager.DestroyAHeart();
 
@@ -51,14 +51,15 @@ public class HudCountersTests
         rig.Seconds(1f);
         Assert.Equal(2, InGameUIManager.GetCurrnetHeartCount());
         Assert.Equal(rig.Ui.heartLostColor, rig.Ui.GetHeartIcon(2)!.Color);
-        Assert.Equal((InGameSceneLevels.Level(3).i_levelGoldTargetCount - 1).ToString(), rig.Ui.goldCountText!.Text);
+        Assert.Equal((InGameSceneLevels.Level(3)!.i_levelGoldTargetCount - 1).ToString(), rig.Ui.goldCountText!.Text);
     }
 
     [Fact]
     public void FlagsMayRunBelowZeroAndComeBack()
     {
-        using var rig = new HudRig(level: 1); // gold target 3
-        for (var i = 0; i < 4; i++) InGameUIManager.UseACrystal();
+        using var rig = new HudRig(level: 1);
+        var target = rig.Ui.i_goldTargetCount;
+        for (var i = 0; i <= target; i++) InGameUIManager.UseACrystal();
         Assert.Equal("-1", rig.Ui.crystalCountText!.Text);
         InGameUIManager.RetrieveACrystal();
         Assert.Equal("0", rig.Ui.crystalCountText.Text);
@@ -67,12 +68,13 @@ public class HudCountersTests
     [Fact]
     public void MovesAndContinuesRedrawTheMovesNumber()
     {
-        using var rig = new HudRig(level: 1); // 20 moves
+        using var rig = new HudRig(level: 1);
+        var moves = InGameUIManager.GetCurrnetMovesCount();
         InGameUIManager.RemoveMovesCount();
-        Assert.Equal("19", rig.Ui.moveText!.Text);
+        Assert.Equal((moves - 1).ToString(), rig.Ui.moveText!.Text);
         InGameUIManager.AddMovesAndContinueCount();
         InGameUIManager.AddMovesAndContinueCount();
-        Assert.Equal("29", rig.Ui.moveText.Text);
+        Assert.Equal((moves + 9).ToString(), rig.Ui.moveText.Text);
         Assert.Equal(2, InGameUIManager.GetContinueCount());
     }
 
