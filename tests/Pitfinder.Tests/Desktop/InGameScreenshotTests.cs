@@ -24,7 +24,7 @@ public class InGameScreenshotTests(ITestOutputHelper output)
             File.WriteAllLines(script, File.ReadAllLines(ScriptPath("level3-midplay.txt")).Where(l => !l.Contains("screenshot", StringComparison.Ordinal)));
             var png = Path.Combine(dir, "shot.png");
             var (code, log) = DesktopSmokeTests.Run(dll, "--level", "3", "--seed", "12345", "--script", script, "--screenshot", png,
-                "--frames", "270", "--data-dir", Path.Combine(dir, "data"), "--size", "540x960");
+                "--frames", "240", "--data-dir", Path.Combine(dir, "data"), "--size", "540x960");
             if (DesktopSmokeTests.SkippedWithoutGraphics(code, log, output)) return;
             Assert.True(code == 0, $"exit code {code}:\n{log}");
             using var fs = File.OpenRead(png);
