@@ -4,6 +4,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Rendering;
+using Pitfinder.Engine.Resources;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
 using Pitfinder.Game.Art;
@@ -15,12 +16,14 @@ namespace Pitfinder.Bench;
 
 public static class HudFrameBench
 {
-    public const int Level = 10; // the 30 × 30 map
+    // the 30 × 30 board of the scene tests' fixture campaign (the shipped maps are smaller)
+    public const int Level = 10;
     public const int FlipBooks = 20;
 
     public static (HeadlessHost host, RenderList list) Build()
     {
         var host = new HeadlessHost(screenWidth: 1080, screenHeight: 1920);
+        Resources.ContentRoot = FixtureContent();
         InGameScene.OpenLevel(Level);
         InGameScene.Build();
         host.Frame();
@@ -40,6 +43,14 @@ public static class HudFrameBench
             jelly.AddComponent(new AnimateSprites { mSpriteRenderer = jellyRenderer });
         }
         return (host, new RenderList());
+    }
+
+    private static string FixtureContent()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Pitfinder.sln"))) root = root.Parent;
+        if (root is null) throw new InvalidOperationException("run the bench from inside the repository");
+        return Path.Combine(root.FullName, "tests", "Pitfinder.Tests", "InGame", "Scene", "Fixtures", "content");
     }
 
     public static void Run(string[] args)
