@@ -164,6 +164,22 @@ public class SpreadAndFinishTests
         Assert.Single(f.Directions, d => d == "ShowInGameCompletePopup");
     }
 
+    // every found bomb and every spare move becomes a coin on the board, and each coin that reaches
+    // the gold counter adds one: the counter ends on the gold the level paid
+    [Theory]
+    [InlineData(CData.ChallengeMode.None, 1 + 4)]
+    [InlineData(CData.ChallengeMode.Beginner, 1)]
+    public void TheFinishFliesAsManyCoinsToTheGoldCounterAsTheLevelPaid(CData.ChallengeMode mode, int gold)
+    {
+        using var f = Start(new[] { $"{B},{S},{S}", $"{S},{S},{S}", $"{S},{S},{S}" }, moves: 5, mode: mode, levelNo: 5);
+        f.Mgr.OnClickBlock(f.Block(2, 2), BlockEventType.Open);
+        Assert.Equal(InGameManager.GameState.Success, f.Mgr.mGameState);
+        Assert.Equal(gold, f.Mgr.mInGameData.AcquiredGoldCount);
+
+        Assert.True(f.Host.RunUntil(() => f.Directions.Contains("ShowInGameCompletePopup"), 40));
+        Assert.Equal(gold, InGameUIManager.newInstance.i_goldTargetCount);
+    }
+
     [Fact]
     public void CleanUpMarksALevelLeftInPlayAsQuitButNotAWonOne()
     {
