@@ -221,6 +221,23 @@ public class RulesTests
     }
 
     [Fact]
+    public void ThePlayTimerStartsAtATenthCountsOnlyWhilePlayingAndTheResultKeepsWholeSeconds()
+    {
+        using var f = Start(new[] { $"{B},{E},{S}" }, mode: CData.ChallengeMode.None);
+        Assert.Equal(0.1f, f.Mgr.PlayTime, 3);
+        f.Host.Seconds(1.5f);
+        var played = f.Mgr.PlayTime;
+        Assert.InRange(played, 1.2f, 1.7f);
+        f.Mgr.PauseInGame();
+        f.Host.Seconds(2f);
+        Assert.Equal(played, f.Mgr.PlayTime);
+        f.Mgr.ResumeInGame();
+        f.Mgr.OnClickBlock(f.Block(2, 0), BlockEventType.Open);
+        Assert.Equal(InGameManager.GameState.Success, f.Mgr.mGameState);
+        Assert.Equal((int)played, f.Mgr.InGameData.PlayTime);
+    }
+
+    [Fact]
     public void ChallengeMovesNeverPauseTheLevel()
     {
         using var f = Start(new[] { $"{S},{E},{S},{E},{S}", $"{E},{E},{E},{E},{B}" }, moves: 1, mode: CData.ChallengeMode.Expert);
