@@ -43,7 +43,7 @@ public static class FinishTemplates
     private static GameObject BuildCrystal()
     {
         var go = new GameObject(CRYSTAL);
-        go.AddComponent(new SpriteRenderer(SpriteNames.MagicFlag) { SortingOrder = Order });
+        go.AddComponent(new SpriteRenderer(BlockPictures.Flag) { SortingOrder = Order });
         return go;
     }
 }
