@@ -85,7 +85,7 @@ public sealed partial class InGameManager
         {
             var to = coin.Position + new Vector3(random.Range(-2, 2), random.Range(-2, 2), 0);
             Scheduler.Start(BoardMotion.Move(coin, to, 1f));
-            coin.GetComponent<Effects.RotateSprites>()?.SetDegreePerSecond(360);
+            coin.GetComponentInChildren<Effects.RotateSprites>()?.SetDegreePerSecond(360);
         }
         yield return Wait.Seconds(0.5f);
 
@@ -101,7 +101,7 @@ public sealed partial class InGameManager
         if (coin is null) return null;
         coin.Position = at;
         // a coin lands still and flashes white before it takes its own colours
-        if (coin.GetComponent<Effects.RotateSprites>() is { } spin)
+        if (coin.GetComponentInChildren<Effects.RotateSprites>() is { } spin)
         {
             spin.SetDegreePerSecond(0);
             spin.SetWhiteToNormal(0.5f);

@@ -1,5 +1,6 @@
 // The spreading break (order and counts), the win condition and what a finished level pays.
 using System.Numerics;
+using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Board;
@@ -171,6 +172,8 @@ public class SpreadAndFinishTests
     [InlineData(CData.ChallengeMode.Beginner, 1)]
     public void TheFinishFliesAsManyCoinsToTheGoldCounterAsTheLevelPaid(CData.ChallengeMode mode, int gold)
     {
+        // the coin picture belongs to the HUD; a bare stand-in serves where no HUD is built
+        if (!Templates.Exists("FlyingStarsTemplate")) Templates.Register("FlyingStarsTemplate", () => new GameObject("coin"));
         using var f = Start(new[] { $"{B},{S},{S}", $"{S},{S},{S}", $"{S},{S},{S}" }, moves: 5, mode: mode, levelNo: 5);
         f.Mgr.OnClickBlock(f.Block(2, 2), BlockEventType.Open);
         Assert.Equal(InGameManager.GameState.Success, f.Mgr.mGameState);
