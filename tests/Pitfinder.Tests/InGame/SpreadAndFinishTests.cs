@@ -165,6 +165,19 @@ public class SpreadAndFinishTests
         Assert.Single(f.Directions, d => d == "ShowInGameCompletePopup");
     }
 
+    [Theory]
+    [InlineData(CData.ChallengeMode.None, 1, false)]
+    [InlineData(CData.ChallengeMode.None, 2, false)]
+    [InlineData(CData.ChallengeMode.None, 3, true)]
+    [InlineData(CData.ChallengeMode.Beginner, 1, true)]
+    public void TheFirstTwoLevelsCannotSkipTheirFinish(CData.ChallengeMode mode, int levelNo, bool skippable)
+    {
+        using var f = Start(new[] { $"{B},{S}" }, mode: mode, levelNo: levelNo);
+        f.Mgr.OnClickBlock(f.Block(1, 0), BlockEventType.Open);
+        Assert.True(f.Host.RunUntil(() => f.Directions.Contains("ShowInGameCompletePopup"), 30));
+        Assert.Equal(skippable, f.Directions.Contains("TurnOnSkipOverlayButton"));
+    }
+
     // every found bomb and every spare move becomes a coin on the board, and each coin that reaches
     // the gold counter adds one: the counter ends on the gold the level paid
     [Theory]
