@@ -220,6 +220,20 @@ public class RulesTests
         Assert.True(f.Mgr.IsPlaying);
     }
 
+    // the debris takes the block's colour; returnable blocks have a colour of their own, the last one
+    [Theory]
+    [InlineData("nb:blue:1:0", 1)]
+    [InlineData("nb:red:1:0", 4)]
+    [InlineData("sb:blue:1:0", -1)]
+    public void BreakDebrisTakesTheBlockColourAndReturnableBlocksTheLastTint(string cell, int tint)
+    {
+        using var f = Start(new[] { $"{cell},{B}" });
+        f.Mgr.OnClickBlock(f.Block(0, 0), BlockEventType.Open);
+        var debris = f.Mgr.EffectRoot.Children.Single(c => c.GetComponent<BreakEffect>() is not null).GetComponent<BreakEffect>()!;
+        var tints = f.Mgr.BlockBreakEffectMaterials;
+        Assert.Equal(tints[tint < 0 ? tints.Length - 1 : tint], debris.Tint);
+    }
+
     [Fact]
     public void ThePlayTimerStartsAtATenthCountsOnlyWhilePlayingAndTheResultKeepsWholeSeconds()
     {
