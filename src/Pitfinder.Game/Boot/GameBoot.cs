@@ -61,6 +61,11 @@ public static class GameBoot
             InGameScene.OpenLevel(level);
             first = InGameScene.SceneName;
         }
+        else if (options.Showcase is { } board)
+        {
+            InGameScene.OpenShowcase(board);
+            first = InGameScene.SceneName;
+        }
         SceneManager.LoadSceneNow(first);
         return first;
     }

@@ -30,9 +30,19 @@ public static class InGameScene
 
     public static void Register() => SceneManager.Register(SceneName, Build);
 
+    /// <summary>A showcase board (1-based) to open instead of a campaign level; 0 for none.</summary>
+    public static int Showcase { get; set; }
+
     public static void OpenLevel(int level)
     {
         Level = level;
+        Showcase = 0;
+        Challenge = CData.ChallengeMode.None;
+    }
+
+    public static void OpenShowcase(int number)
+    {
+        Showcase = number;
         Challenge = CData.ChallengeMode.None;
     }
 
@@ -71,10 +81,17 @@ public static class InGameScene
     {
         var mode = Challenge;
         var level = Level;
+        var showcase = Showcase;
         InGameServices.GetChallengeMode = () => mode;
         InGameServices.ResetChallengeMode = () => mode = CData.ChallengeMode.None;
-        InGameServices.GetLevelInfo = () => InGameSceneLevels.Level(level);
         InGameServices.GetLevelInfoChallenge = InGameSceneLevels.Challenge;
+        if (showcase > 0)
+        {
+            InGameServices.GetLevelInfo = () => InGameSceneLevels.Showcase(showcase);
+            InGameServices.GetMapFilename = _ => InGameSceneLevels.ShowcaseMapFilename(showcase);
+            return;
+        }
+        InGameServices.GetLevelInfo = () => InGameSceneLevels.Level(level);
         InGameServices.GetMapFilename = index => InGameSceneLevels.MapFilename(index + 1);
     }
 
