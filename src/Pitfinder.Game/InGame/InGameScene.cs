@@ -77,6 +77,7 @@ public static class InGameScene
         };
         // the result popups come with the main screens; until then a finished level moves on by itself
         MainUIManager.PopupMissing = OnResultPopupMissing;
+        InGameServices.ShowNotice = InGameUIManager.ShowNotice;
         WireSave();
 
         UseFixtureCatalogue();
@@ -149,6 +150,7 @@ public static class InGameScene
     /// <summary>Open a level the way the main screen does: counters reset, the level started, then hearts, tool and record, the settings panel closed.</summary>
     public static bool StartLevel()
     {
+        InGameUIManager.HideNotice();
         InGameUIManager.ResetContinueCount();
         var started = InGameManager.StartGame();
         InGameUIManager.ResetHearts();

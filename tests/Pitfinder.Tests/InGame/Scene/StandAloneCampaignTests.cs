@@ -49,3 +49,16 @@ public class StandAloneCampaignTests
         Assert.Equal(2, UserPlayDataManager.GetLevelProgressValue());
     }
 }
+
+public class LevelNoticeTests
+{
+    [Fact]
+    public void ALevelThatCannotBeBuiltTellsThePlayer()
+    {
+        using var rig = new InGameSceneRig(9999, shipped: true);
+
+        Assert.False(rig.Mgr.IsPlaying);
+        Assert.True(InGameUIManager.Instance!.noticeBanner!.ActiveInHierarchy);
+        Assert.Equal("The level could not be loaded.", InGameUIManager.Instance.noticeText!.Text);
+    }
+}
