@@ -46,9 +46,17 @@ public static class GameBoot
         LanguageController.Instance.LoadFromFile();
         _ = Data.Save.UserPlayDataManager.Instance;
         LanguageController.Instance.CheckDevice();
-        // only the gallery and the in-game screen exist so far; the boot scenes take the default when they land
-        var first = GalleryScene.SceneName;
-        if (options.Challenge is { } mode)
+        // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once
+        if (!string.IsNullOrWhiteSpace(options.Language))
+            LanguageController.Instance.myLanguageType = LanguageController.FromSystemLanguage(options.Language);
+        // only the gallery and the in-game screen exist so far: the default is the campaign's next level;
+        // the boot scenes take the default when they land
+        var first = InGameScene.SceneName;
+        if (options.Gallery)
+        {
+            first = GalleryScene.SceneName;
+        }
+        else if (options.Challenge is { } mode)
         {
             InGameScene.OpenChallenge(mode);
             first = InGameScene.SceneName;
@@ -57,6 +65,15 @@ public static class GameBoot
         {
             InGameScene.OpenLevel(level);
             first = InGameScene.SceneName;
+        }
+        else if (options.Showcase is { } board)
+        {
+            InGameScene.OpenShowcase(board);
+            first = InGameScene.SceneName;
+        }
+        else
+        {
+            InGameScene.OpenLevel(InGameScene.NextCampaignLevel());
         }
         SceneManager.LoadSceneNow(first);
         return first;

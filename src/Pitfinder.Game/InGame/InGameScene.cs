@@ -1,10 +1,16 @@
-// The in-game screen built on its own: camera, board input, level controller, a plain HUD, and a level started the normal way.
+// The in-game screen built on its own: camera, board input, level controller, the HUD, and a level started the normal way.
 using System.Numerics;
+using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Save;
+using Pitfinder.Game.Data.Settings;
+using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.InGame.Camera;
+using Pitfinder.Game.InGame.Hud;
 using Pitfinder.Game.InGame.Input;
+using Pitfinder.Game.MainScene;
 
 namespace Pitfinder.Game.InGame;
 
@@ -26,9 +32,19 @@ public static class InGameScene
 
     public static void Register() => SceneManager.Register(SceneName, Build);
 
+    /// <summary>A showcase board (1-based) to open instead of a campaign level; 0 for none.</summary>
+    public static int Showcase { get; set; }
+
     public static void OpenLevel(int level)
     {
         Level = level;
+        Showcase = 0;
+        Challenge = CData.ChallengeMode.None;
+    }
+
+    public static void OpenShowcase(int number)
+    {
+        Showcase = number;
         Challenge = CData.ChallengeMode.None;
     }
 
@@ -45,32 +61,102 @@ public static class InGameScene
 
         new GameObject(nameof(UserInputDetector)).AddComponent<UserInputDetector>();
         new GameObject(nameof(InGameManager)).AddComponent<InGameManager>();
-        InGameSceneHud.Build(TopBarRate, BottomBarRate);
+        InGameHudBuilder.Build(TopBarRate, BottomBarRate);
+        InGameServices.PlaySFX = SoundPlayManager.PlaySFX;
+        InGameServices.ExcuteVibrate = SettingManager.ExcuteVibrate;
+        InGameServices.StopBackground = SoundPlayManager.StopBackground;
+        InGameServices.PlayBackgroundInGame = SoundPlayManager.PlayBackgroundInGame;
+        InGameServices.PlayBackgroundChallenge = SoundPlayManager.PlayBackgroundChallenge;
+        // no main screens yet: leaving a level opens the same one again, or the next after a campaign win
+        MainUIManager.MainSceneShown = _ =>
+        {
+            if (sAdvance && Showcase == 0 && Challenge == CData.ChallengeMode.None && Level < InGameSceneLevels.LevelCount) Level++;
+            sAdvance = false;
+            UseFixtureCatalogue();
+            StartLevel();
+        };
+        // the result popups come with the main screens; until then a finished level moves on by itself
+        MainUIManager.PopupMissing = OnResultPopupMissing;
+        InGameServices.ShowNotice = InGameUIManager.ShowNotice;
+        WireSave();
 
         UseFixtureCatalogue();
         StartLevel();
     }
+
+    /// <summary>Seconds a finished level stays on screen before the stand-alone scene moves on.</summary>
+    public const float MOVE_ON_DELAY = 1.5f;
+
+    private static bool sAdvance;
+
+    private static void OnResultPopupMissing(string popupName)
+    {
+        switch (popupName)
+        {
+            case "LevelClearPopup":
+                sAdvance = true;
+                break;
+            case "ChallengeSuccessPopup":
+            case "ChallengeFailedByHeartPopup":
+            case "InGameContinuePopup":
+            case "LevelRestartBoostByHeartPopup":
+            case "LevelRestartBoostByMovePopup":
+                break;
+            default:
+                return;
+        }
+        Scheduler.Delay(MOVE_ON_DELAY, () =>
+        {
+            if (InGameManager.Instance is null) return;
+            MainUIManager.ShowMainSceneAndHideInGameScene(Challenge == CData.ChallengeMode.None ? CData.GameMode.Level : CData.GameMode.Challenge);
+        });
+    }
+
+    /// <summary>Gold and stars won here are kept; the campaign moves on only when the level played is the next one.</summary>
+    private static void WireSave()
+    {
+        InGameServices.AddGold = UserPlayDataManager.AddGold;
+        InGameServices.AddStar = UserPlayDataManager.AddStar;
+        InGameServices.AddLevelProgressValue = () =>
+        {
+            if (Showcase == 0 && Level == UserPlayDataManager.GetLevelProgressValue() + 1)
+                UserPlayDataManager.SetLevelProgressValue(Level);
+        };
+    }
+
+    /// <summary>The campaign level the save says is next (1-based), within the catalogue.</summary>
+    public static int NextCampaignLevel() =>
+        Math.Clamp(UserPlayDataManager.GetLevelProgressValue() + 1, 1, Math.Max(1, InGameSceneLevels.LevelCount));
 
     /// <summary>Point the level controller at the catalogue rows and maps of the level asked for.</summary>
     private static void UseFixtureCatalogue()
     {
         var mode = Challenge;
         var level = Level;
+        var showcase = Showcase;
         InGameServices.GetChallengeMode = () => mode;
         InGameServices.ResetChallengeMode = () => mode = CData.ChallengeMode.None;
-        InGameServices.GetLevelInfo = () => InGameSceneLevels.Level(level);
         InGameServices.GetLevelInfoChallenge = InGameSceneLevels.Challenge;
+        if (showcase > 0)
+        {
+            InGameServices.GetLevelInfo = () => InGameSceneLevels.Showcase(showcase);
+            InGameServices.GetMapFilename = _ => InGameSceneLevels.ShowcaseMapFilename(showcase);
+            return;
+        }
+        InGameServices.GetLevelInfo = () => InGameSceneLevels.Level(level);
         InGameServices.GetMapFilename = index => InGameSceneLevels.MapFilename(index + 1);
     }
 
-    /// <summary>Open a level the way the main screen does: counters reset, the level started, then hearts, tool and record.</summary>
+    /// <summary>Open a level the way the main screen does: counters reset, the level started, then hearts, tool and record, the settings panel closed.</summary>
     public static bool StartLevel()
     {
+        InGameUIManager.HideNotice();
         InGameUIManager.ResetContinueCount();
         var started = InGameManager.StartGame();
         InGameUIManager.ResetHearts();
         TouchToggleManager.InitTouchMethod();
         if (started && InGameManager.Instance?.mCurrentLevelInfo is { } record) InGameUIManager.SetLevelInformation(record);
+        if (InGameUIManager.GetSettingButtonActivated()) InGameUIManager.ShowAndHideSettingInGameButtons(0);
         return started;
     }
 }

@@ -24,6 +24,7 @@ public sealed partial class InGameUIManager
     public static void RotateMagicCircle(float duration) { Ask(nameof(RotateMagicCircle), duration); Ui.DoRotateMagicCircle(duration); }
     public static void HideMagicCircle(float duration, bool animate) { Ask(nameof(HideMagicCircle), duration); Ui.DoHideMagicCircle(duration, animate); }
     public static void ChangeTargetBombToGold() { Ask(nameof(ChangeTargetBombToGold)); Ui.DoChangeTargetBombToGold(); }
+    public static void UpdateRemainedItemCount() { Ask(nameof(UpdateRemainedItemCount)); Ui.DoUpdateRemainedItemCount(); }
 
     /// <summary>World position of the hearts panel (heart bursts start there).</summary>
     public static Vector3 GetCurrnetHearts() { var p = Vector3.Zero; Ui.FindHeartsPosition(ref p); return p; }
@@ -34,7 +35,7 @@ public sealed partial class InGameUIManager
     /// <summary>World position of the gold counter icon (the gathered coins fly there).</summary>
     public static Vector3 GetGoldIconPosition() { var p = Vector3.Zero; Ui.FindGoldIconPosition(ref p); return p; }
 
-    /// <summary>Canvas size of one world unit; the coins shrink to 40 canvas units on their way to the counter.</summary>
+    /// <summary>The scale at which one world unit shows 40 canvas units wide; the coins shrink to it on their way to the counter.</summary>
     public static float GetRateWorldToUISpace() { var r = 1f; Ui.FindRateWorldToUISpace(ref r); return r; }
 
     partial void DoPlayCharacterAnimation(string name);
@@ -50,6 +51,7 @@ public sealed partial class InGameUIManager
     partial void DoRotateMagicCircle(float duration);
     partial void DoHideMagicCircle(float duration, bool animate);
     partial void DoChangeTargetBombToGold();
+    partial void DoUpdateRemainedItemCount();
     partial void FindHeartsPosition(ref Vector3 position);
     partial void FindMovesNumberPosition(ref Vector3 position);
     partial void FindGoldIconPosition(ref Vector3 position);
