@@ -20,6 +20,27 @@ public class CampaignTests
     }
 
     [Fact]
+    public void GenerateRemovesStaleCampaignMapsButKeepsOtherBoards()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "pitfinder-writer-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var paths = new ContentPaths(root);
+            Directory.CreateDirectory(paths.StageFolder);
+            File.WriteAllText(paths.StageFile("stage_0999"), "{}");
+            File.WriteAllText(paths.StageFile("showcase_01"), "{}");
+            ContentWriter.Write(paths, Campaign.Build().Take(3).ToList(), Challenges.Build());
+            Assert.False(File.Exists(paths.StageFile("stage_0999")));
+            Assert.True(File.Exists(paths.StageFile("showcase_01")));
+            Assert.True(File.Exists(paths.StageFile("stage_0003")));
+        }
+        finally
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, true);
+        }
+    }
+
+    [Fact]
     public void TunedLimitsReplaceEstimatesButNotTheLimitsTutorialsState()
     {
         var levels = Campaign.Build(new Dictionary<int, int> { [2] = 40, [10] = 42, [300] = 77 });
