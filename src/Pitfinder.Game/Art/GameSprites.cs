@@ -18,6 +18,7 @@ public static partial class GameSprites
         RegisterIcons(lib);
         RegisterUi(lib);
         RegisterWizard(lib);
+        RegisterLens(lib);
     }
 
     private static void Add(SpriteLibrary lib, string name, int w, int h, Action<Painter> draw,

@@ -124,4 +124,7 @@ public static class SpriteNames
     public const string WizardMouthSad = "wizard_mouth_sad";
     public const string WizardMouthFrustrated = "wizard_mouth_frustrated";
     public const string WizardMouthExcited = "wizard_mouth_excited";
+
+    // the search item's lens frame
+    public const string LensFrame = "lens_frame";
 }

@@ -24,6 +24,7 @@ public sealed partial class InGameUIManager
     public static void RotateMagicCircle(float duration) { Ask(nameof(RotateMagicCircle), duration); Ui.DoRotateMagicCircle(duration); }
     public static void HideMagicCircle(float duration, bool animate) { Ask(nameof(HideMagicCircle), duration); Ui.DoHideMagicCircle(duration, animate); }
     public static void ChangeTargetBombToGold() { Ask(nameof(ChangeTargetBombToGold)); Ui.DoChangeTargetBombToGold(); }
+    public static void UpdateRemainedItemCount() { Ask(nameof(UpdateRemainedItemCount)); Ui.DoUpdateRemainedItemCount(); }
 
     /// <summary>World position of the hearts panel (heart bursts start there).</summary>
     public static Vector3 GetCurrnetHearts() { var p = Vector3.Zero; Ui.FindHeartsPosition(ref p); return p; }
@@ -50,6 +51,7 @@ public sealed partial class InGameUIManager
     partial void DoRotateMagicCircle(float duration);
     partial void DoHideMagicCircle(float duration, bool animate);
     partial void DoChangeTargetBombToGold();
+    partial void DoUpdateRemainedItemCount();
     partial void FindHeartsPosition(ref Vector3 position);
     partial void FindMovesNumberPosition(ref Vector3 position);
     partial void FindGoldIconPosition(ref Vector3 position);

@@ -112,8 +112,10 @@ public sealed class BoardFixture : IDisposable
             Directions.Add(name);
             if (name == nameof(InGameUIManager.PlayCharacterAnimation) && arg is string face) Faces.Add(face);
         };
-        Sounds.Clear();
         Host.Frame();
+        // a level opens with a short input lock while its boosts (if any) land
+        if (Started) Host.RunUntil(() => !Mgr.IsDoingSomthing);
+        Sounds.Clear();
     }
 
     public static string MapText(string[] rows)

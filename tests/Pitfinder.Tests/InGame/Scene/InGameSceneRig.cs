@@ -26,6 +26,8 @@ public sealed class InGameSceneRig : IDisposable
         Host.Frame();
         Mgr = InGameManager.Instance!;
         Cam = InGameCameraControl.Instance!;
+        // a level opens with a short input lock while its boosts (if any) land
+        Host.RunUntil(() => !Mgr.IsDoingSomthing);
     }
 
     public IEnumerable<BlockUnit> Blocks()
