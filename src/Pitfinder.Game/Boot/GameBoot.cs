@@ -4,6 +4,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Audio;
+using Pitfinder.Game.Data;
 using Pitfinder.Game.Gallery;
 using Pitfinder.Game.InGame;
 
@@ -49,6 +50,8 @@ public static class GameBoot
             InGameScene.OpenLevel(level);
             first = InGameScene.SceneName;
         }
+        InGameScene.ChooseBoosts(options.Boosts.Contains(CData.ItemType.HeartPlus),
+            options.Boosts.Contains(CData.ItemType.EasyPoint), options.Boosts.Contains(CData.ItemType.EasyStart));
         SceneManager.LoadSceneNow(first);
         return first;
     }

@@ -24,15 +24,30 @@ public static class InGameScene
     /// <summary>A challenge difficulty to open instead of a campaign level; None for the campaign.</summary>
     public static CData.ChallengeMode Challenge { get; set; } = CData.ChallengeMode.None;
 
+    /// <summary>Boosts the next opening applies, as the level start popup would hand them over: HeartPlus, EasyPoint, EasyStart.</summary>
+    public static readonly bool[] Boosts = new bool[3];
+
     public static void Register() => SceneManager.Register(SceneName, Build);
 
     public static void OpenLevel(int level)
     {
         Level = level;
         Challenge = CData.ChallengeMode.None;
+        ChooseBoosts(false, false, false);
     }
 
-    public static void OpenChallenge(CData.ChallengeMode mode) => Challenge = mode;
+    public static void OpenChallenge(CData.ChallengeMode mode)
+    {
+        Challenge = mode;
+        ChooseBoosts(false, false, false);
+    }
+
+    public static void ChooseBoosts(bool heartPlus, bool easyPoint, bool easyStart)
+    {
+        Boosts[0] = heartPlus;
+        Boosts[1] = easyPoint;
+        Boosts[2] = easyStart;
+    }
 
     public static void Build()
     {
@@ -67,6 +82,7 @@ public static class InGameScene
     public static bool StartLevel()
     {
         InGameUIManager.ResetContinueCount();
+        InGameManager.SetBoostInfo(Boosts[0], Boosts[1], Boosts[2]);
         var started = InGameManager.StartGame();
         InGameUIManager.ResetHearts();
         TouchToggleManager.InitTouchMethod();
