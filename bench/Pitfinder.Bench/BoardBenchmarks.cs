@@ -1,10 +1,11 @@
-// Board costs: a spreading break over a 1,000 x 1,000 zero board, and building a 100 x 100 board.
+// Board costs: a spreading break over a 1,000 x 1,000 zero board, and building and outlining a 100 x 100 board.
 using BenchmarkDotNet.Attributes;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.InGame.Outline;
 
 namespace Pitfinder.Bench;
 
@@ -67,11 +68,14 @@ public class BoardBenchmarks
         _mgr.mFileMapInfo = (FileBlockInfo[,])_small.Clone();
     }
 
+    /// <summary>What a level start does with the board: frames and blocks, numbers, then every frame's outline.</summary>
     [Benchmark]
     public int BuildBoard100()
     {
         _mgr.CreateSquares();
         _mgr.CalcAroundGoldCount();
+        var frames = _mgr.GridFrames.mItems;
+        for (var i = 0; i < frames.Length; i++) frames[i]?.DrawOutline();
         return _mgr.mTotalBlockCount;
     }
 

@@ -175,6 +175,17 @@ public sealed partial class InGameManager
         mShakeField = MyUtils.ShakeObject(this, gameObject, intensity);
     }
 
+    /// <summary>
+    /// What a level left behind when it was reset mid-way: search mode, or the board off its rest by a shake
+    /// that was stopped with the level's routines (the next board would sit a little off centre).
+    /// </summary>
+    private void ResetItemState()
+    {
+        mIsSearchMode = false;
+        if (mShakeField is { WasStopped: true }) gameObject.LocalPosition = mShakeFieldRest;
+        mShakeField = null;
+    }
+
     /// <summary>One boost picture on its way, made from the boost effect template under the controller.</summary>
     private sealed class BoostFlight
     {

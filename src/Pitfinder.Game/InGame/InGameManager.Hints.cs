@@ -20,6 +20,7 @@ public sealed partial class InGameManager
 
     partial void StartHintRoutines()
     {
+        ResetItemState();
         StartRoutine(ApplyBoost(), nameof(ApplyBoost));
         StartRoutine(StartToNotifyHint(), nameof(StartToNotifyHint));
         StartRoutine(StartToNotifierArrow(), nameof(StartToNotifierArrow));
@@ -55,8 +56,11 @@ public sealed partial class InGameManager
     {
         if (block.gameObject.IsDestroyed) return;
         InGameUIManager.ShowCrystalEffect(block.gameObject.Position, HINT_CRYSTAL_SCALE);
-        foreach (var b in GetAroundBlock(block))
-            if (b.IsFlagged) b.CompressFlag();
+        if (block.ParentFrame is not { } f) return;
+        Span<int> around = stackalloc int[8];
+        var n = GridFrames.FillAroundIndices(f.IndexX, f.IndexY, around);
+        for (var i = 0; i < n; i++)
+            if (GridFrames.mItems[around[i]] is { IsEmpty: false, ChildBlock: { IsFlagged: true } b }) b.CompressFlag();
     }
 
     private bool IsHintIdle() => PlayTime - mLastUserInputTime > HINT_IDLE_SEC;
