@@ -78,11 +78,7 @@ public sealed partial class InGameManager
     public IEnumerator ApplyBoostHeartPlus()
     {
         var dest = InGameUIManager.GetCurrnetHearts();
-        InGameServices.PlaySFX("07_1_ingame_boost_heartplus_appear");
-        var flight = new BoostFlight(this, new Vector3(0, -1, 0), 0, dest);
-        yield return Wait.Seconds(BOOST_APPEAR_SEC);
-        InGameServices.PlaySFX("07_2_ingame_boost_heartplus_flying");
-        yield return flight.Arrival;
+        yield return FlyBoost(0, new Vector3(0, -1, 0), dest, "07_1_ingame_boost_heartplus_appear", "07_2_ingame_boost_heartplus_flying");
 
         var burst = InGameServices.UseAPooledObject(HeartPlusParticleTemplate, dest, EffectRoot);
         if (burst is not null) InGameServices.InactivateAnObjectInPool(burst, 1f);
@@ -93,11 +89,7 @@ public sealed partial class InGameManager
     public IEnumerator ApplyBoostEasyPoint()
     {
         if (FindEasyPointBlock() is not { } block) yield break;
-        InGameServices.PlaySFX("09_1_ingame_boost_easypoint_appear");
-        var flight = new BoostFlight(this, new Vector3(0, -1, -0.1f), 1, block.gameObject.Position);
-        yield return Wait.Seconds(BOOST_APPEAR_SEC);
-        InGameServices.PlaySFX("09_2_ingame_boost_easypoint_flying");
-        yield return flight.Arrival;
+        yield return FlyBoost(1, new Vector3(0, -1, -0.1f), block.gameObject.Position, "09_1_ingame_boost_easypoint_appear", "09_2_ingame_boost_easypoint_flying");
 
         ShakeField(EASY_POINT_SHAKE);
         BreakNormalBlock(block);
@@ -110,15 +102,21 @@ public sealed partial class InGameManager
     public IEnumerator ApplyBoostEasyStart()
     {
         if (FindEasyStartBlock() is not { } block) yield break;
-        InGameServices.PlaySFX("08_1_ingame_boost_easystart_appear");
-        var flight = new BoostFlight(this, new Vector3(0, -1, -0.2f), 2, block.gameObject.Position);
-        yield return Wait.Seconds(BOOST_APPEAR_SEC);
-        InGameServices.PlaySFX("08_2_ingame_boost_easystart_flying");
-        yield return flight.Arrival;
+        yield return FlyBoost(2, new Vector3(0, -1, -0.2f), block.gameObject.Position, "08_1_ingame_boost_easystart_appear", "08_2_ingame_boost_easystart_flying");
 
         // an earlier boost may have won the level, and the win flags every bomb: a flag action now would take it off
         if (!IsPlaying || block.IsFlagged) yield break;
         OnClickBlock(block, BlockEventType.Flag);
+    }
+
+    // the boost picture appears, and a second later sets off for where the boost lands; ends on its arrival
+    private IEnumerator FlyBoost(int imgIndex, Vector3 localStart, Vector3 destination, string appearSound, string flyingSound)
+    {
+        InGameServices.PlaySFX(appearSound);
+        var flight = new BoostFlight(this, localStart, imgIndex, destination);
+        yield return Wait.Seconds(BOOST_APPEAR_SEC);
+        InGameServices.PlaySFX(flyingSound);
+        yield return flight.Arrival;
     }
 
     /// <summary>The first block of the largest closed empty area; without one, the first closed safe block.</summary>
