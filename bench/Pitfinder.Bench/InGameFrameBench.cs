@@ -32,11 +32,10 @@ public static class InGameFrameBench
         var list = new RenderList();
 
         var blocks = new List<BlockUnit>(mgr.Blocks());
-        var flagged = FlagAroundANumber(mgr, blocks);
         var random = new SeededRandomPicker(blocks.Count);
 
         // warm up: every pooled object used once, the routines and tweens of each effect run once
-        for (var i = 0; i < 5; i++) Round(host, mgr, list, camera, blocks, flagged, random);
+        for (var i = 0; i < 5; i++) Round(host, mgr, list, camera, blocks, null, random);
 
         // a still board first: the level's own routines (timer, idle hint, camera, HUD) and the drawing
         host.Frames(120);
@@ -50,6 +49,11 @@ public static class InGameFrameBench
         }
         still.Stop();
         var stillBytes = GC.GetAllocatedBytesForCurrentThread() - stillBefore;
+
+        // from here on a wrong flag waits beside a number, so each round's hint has flags to squeeze
+        // (and the idle hint fires on its own every few seconds too)
+        var flagged = FlagAroundANumber(mgr, blocks);
+        for (var i = 0; i < 2; i++) Round(host, mgr, list, camera, blocks, flagged, random);
 
         long bytes = 0;
         double ms = 0;
