@@ -18,10 +18,11 @@ public sealed class InGameSceneRig : IDisposable
     public InGameManager Mgr { get; }
     public InGameCameraControl Cam { get; }
 
-    public InGameSceneRig(int level = 1, CData.ChallengeMode challenge = CData.ChallengeMode.None)
+    public InGameSceneRig(int level = 1, CData.ChallengeMode challenge = CData.ChallengeMode.None, bool[]? boosts = null)
     {
         if (challenge == CData.ChallengeMode.None) InGameScene.OpenLevel(level);
         else InGameScene.OpenChallenge(challenge);
+        if (boosts is not null) InGameScene.ChooseBoosts(boosts[0], boosts[1], boosts[2]);
         InGameScene.Build();
         Host.Frame();
         Mgr = InGameManager.Instance!;
