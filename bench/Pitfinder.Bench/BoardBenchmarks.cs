@@ -1,4 +1,4 @@
-// Board costs: a spreading break over a 1,000 x 1,000 zero board, and building and outlining a 100 x 100 board.
+// Board costs: a spreading break over a 1,000 x 1,000 zero board; building and outlining, and clearing, a 100 x 100 board.
 using BenchmarkDotNet.Attributes;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
@@ -77,6 +77,25 @@ public class BoardBenchmarks
         var frames = _mgr.GridFrames.mItems;
         for (var i = 0; i < frames.Length; i++) frames[i]?.DrawOutline();
         return _mgr.mTotalBlockCount;
+    }
+
+    [GlobalSetup(Target = nameof(ClearBoard100))]
+    public void SetupClear() => SetupSmall();
+
+    [IterationSetup(Target = nameof(ClearBoard100))]
+    public void BuildForClear()
+    {
+        ClearBoard();
+        BuildBoard100();
+    }
+
+    /// <summary>What a level's reset does with a large board: every frame and block taken away by the end of the frame.</summary>
+    [Benchmark]
+    public int ClearBoard100()
+    {
+        _mgr.ResetAllValues();
+        _host.Frame();
+        return _mgr.BlockGridRoot.ChildCount;
     }
 
     [GlobalCleanup]

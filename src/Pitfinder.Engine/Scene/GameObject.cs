@@ -234,7 +234,12 @@ public sealed partial class GameObject
         }
         IsDestroyed = true;
         if (_parent is null) World.Current.RemoveRoot(this);
-        else if (!_parent.IsDestroyed) _parent._children.Remove(this);
+        else if (!_parent.IsDestroyed)
+        {
+            // children are cleared from the last one back (a board reset destroys thousands): found at once
+            var at = _parent._children.LastIndexOf(this);
+            if (at >= 0) _parent._children.RemoveAt(at);
+        }
         Tweening.TweenEngine.KillTarget(this);
         World.Current.NotifyDestroyed(this);
     }
