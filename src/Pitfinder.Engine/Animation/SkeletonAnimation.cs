@@ -15,6 +15,8 @@ public sealed class SkeletonAnimation : Behaviour
 
     private readonly Dictionary<GameObject, PartPose> _setup = new();
     private GameObject?[] _parts = Array.Empty<GameObject?>();
+    // parts found by path once per clip: finding them splits strings, and idles restart every cycle
+    private readonly Dictionary<AnimationClip, GameObject?[]> _resolved = new();
     private TrackEntry? _current;
     private TrackEntry? _queued;
     private bool _queuedPending;
@@ -35,6 +37,7 @@ public sealed class SkeletonAnimation : Behaviour
         ClearTracks();
         RestoreSetupPose();
         _setup.Clear();
+        _resolved.Clear();
         Data = data;
     }
 
@@ -117,9 +120,14 @@ public sealed class SkeletonAnimation : Behaviour
 
     private void ResolveParts(AnimationClip clip)
     {
+        if (_resolved.TryGetValue(clip, out var cached) && StillAttached(cached))
+        {
+            _parts = cached;
+            return;
+        }
         var tracks = clip.Tracks;
-        if (_parts.Length < tracks.Count) _parts = new GameObject?[tracks.Count];
-        Array.Clear(_parts);
+        var parts = new GameObject?[tracks.Count];
+        _parts = parts;
         if (!IsAttached) return;
         for (var i = 0; i < tracks.Count; i++)
         {
@@ -130,9 +138,17 @@ public sealed class SkeletonAnimation : Behaviour
                 Console.Error.WriteLine($"skeleton {gameObject.Name}: animation {clip.Name} names a missing part {path}");
                 continue;
             }
-            _parts[i] = part;
+            parts[i] = part;
             if (!_setup.ContainsKey(part)) _setup[part] = Capture(part);
         }
+        _resolved[clip] = parts;
+    }
+
+    private static bool StillAttached(GameObject?[] parts)
+    {
+        foreach (var part in parts)
+            if (part is not null && part.IsDestroyed) return false;
+        return true;
     }
 
     private static PartPose Capture(GameObject part)

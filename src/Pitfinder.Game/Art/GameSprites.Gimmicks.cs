@@ -111,14 +111,19 @@ public static partial class GameSprites
         if (t < 0.5f) Jelly(p, 1.4f + t, 0.45f - t * 0.5f, 0, JellyEyes.Dizzy);
     }
 
-    /// <summary>Double chevron pointing right, golden, for the belt edges (the host rotates and flips it).</summary>
+    /// <summary>
+    /// Double chevron pointing right, golden on a dark pill so it reads over closed faces and open ground
+    /// alike (the host rotates and flips it).
+    /// </summary>
     private static void EdgeArrow(Painter p)
     {
-        foreach (var x in new[] { 14f, 36f })
+        p.FillRoundedRect(1, 3, 62, 26, 13, Palette.WoodDark.Darken(0.45f).WithAlpha(0.72f));
+        p.StrokeRoundedRect(1, 3, 62, 26, 13, 1.5f, Palette.GoldDark.WithAlpha(0.6f));
+        foreach (var x in new[] { 17f, 33f })
         {
-            var pts = new[] { V(x, 6), V(x + 14, 16), V(x, 26) };
-            p.StrokePolyline(9, Palette.WoodDark.Darken(0.3f), V(pts[0].X, pts[0].Y + 1.5f), V(pts[1].X, pts[1].Y + 1.5f), V(pts[2].X, pts[2].Y + 1.5f));
-            p.StrokePolyline(pts, 6, Vertical(4, 28, Palette.GoldLight, Palette.Gold));
+            var pts = new[] { V(x, 9), V(x + 11, 16), V(x, 23) };
+            p.StrokePolyline(8, Palette.WoodDark.Darken(0.5f), pts);
+            p.StrokePolyline(pts, 4.5f, Vertical(8, 24, Palette.GoldLight, Palette.Gold));
         }
     }
 

@@ -36,6 +36,13 @@ public static partial class GameSprites
         Add(lib, SpriteNames.WizardMouthSad, 56, 40, p => Mouth(p, 1));
         Add(lib, SpriteNames.WizardMouthFrustrated, 56, 40, p => Mouth(p, 2));
         Add(lib, SpriteNames.WizardMouthExcited, 56, 40, p => Mouth(p, 3));
+        Add(lib, SpriteNames.WizardEyesHalf, 96, 48, p => Eyes(p, 4));
+        Add(lib, SpriteNames.WizardEyesSquint, 96, 48, p => Eyes(p, 5));
+        Add(lib, SpriteNames.WizardMouthOpen, 56, 40, p => Mouth(p, 4));
+        Add(lib, SpriteNames.WizardSweat, 32, 44, Sweat);
+        Add(lib, SpriteNames.WizardShadow, 192, 40, p => p.FillEllipse(96, 20, 90, 16, new RadialGradientPaint(96, 20, 90, 16,
+            S(0, Palette.Ink.WithAlpha(0.45f)), S(1, Palette.Ink.WithAlpha(0)))));
+        Add(lib, SpriteNames.ToolSwitchKnob, 120, 120, ToolKnob);
     }
 
     private static void WizardBody(Painter p)
@@ -122,13 +129,25 @@ public static partial class GameSprites
         p.StrokeLine(34, 153, 60, 153, 3, SkinDark);
     }
 
-    /// <summary>0 open, 1 closed, 2 happy arcs, 3 sad (drooping lids with a tear).</summary>
+    /// <summary>0 open, 1 closed, 2 happy arcs, 3 sad (drooping lids with a tear), 4 half shut (mid-blink), 5 squeezed shut.</summary>
     private static void Eyes(Painter p, int kind)
     {
         foreach (var x in new[] { 26f, 70f })
         {
             switch (kind)
             {
+                case 4:
+                    p.FillEllipse(x, 27, 12, 8, Palette.Ink);
+                    p.FillCircle(x + 4, 25, 3, Rgba.White);
+                    p.StrokeLine(x - 14, 21, x + 14, 21, 5, Palette.Ink);
+                    break;
+                case 5:
+                {
+                    // chevrons pointing at the nose: > <
+                    var d = x < 48 ? 1f : -1f;
+                    p.Stroke(p.NewPath().MoveTo(x - 10 * d, 14).LineTo(x + 10 * d, 24).LineTo(x - 10 * d, 34), 6, Palette.Ink);
+                    break;
+                }
                 case 1:
                     p.StrokeArc(x, 20, 12, MathF.PI * 0.15f, MathF.PI * 0.85f, 5, Palette.Ink);
                     break;
@@ -181,6 +200,11 @@ public static partial class GameSprites
             case 2:
                 p.Stroke(p.NewPath().MoveTo(10, 22).QuadTo(16, 14, 22, 22).QuadTo(28, 30, 34, 22).QuadTo(40, 14, 46, 22), 5, Palette.Ink);
                 break;
+            case 4:
+                p.FillEllipse(28, 22, 10, 12, Rgba.Hex("#7a2030"));
+                p.FillEllipse(28, 28, 6, 4, Rgba.Hex("#ff7a8a"));
+                p.StrokeEllipse(28, 22, 10, 12, 4, Palette.Ink);
+                break;
             default:
                 var m = p.NewPath().MoveTo(10, 10).CubicTo(14, 40, 42, 40, 46, 10).Close();
                 p.Fill(m, Rgba.Hex("#7a2030"));
@@ -188,5 +212,25 @@ public static partial class GameSprites
                 p.Stroke(m, 4, Palette.Ink);
                 break;
         }
+    }
+
+    private static void Sweat(Painter p)
+    {
+        var drop = p.NewPath().MoveTo(16, 4).CubicTo(22, 16, 28, 24, 28, 30).CubicTo(28, 38, 22, 42, 16, 42)
+            .CubicTo(10, 42, 4, 38, 4, 30).CubicTo(4, 24, 10, 16, 16, 4).Close();
+        p.Stroke(drop, 4, Palette.BlueDark);
+        p.Fill(drop, Vertical(4, 42, Rgba.Hex("#e6f7ff"), Rgba.Hex("#7cc8f4")));
+        p.FillEllipse(11, 30, 3, 5, Rgba.White.WithAlpha(0.9f));
+    }
+
+    /// <summary>The round gold-rimmed knob that carries the chosen tool across the switch.</summary>
+    private static void ToolKnob(Painter p)
+    {
+        SoftShadow(p, s => s.FillCircle(60, 60, 52, Rgba.White), 4, 4, 0.5f);
+        p.FillCircle(60, 60, 54, Palette.Ink);
+        p.FillCircle(60, 58, 50, Vertical(8, 108, Palette.GoldLight, Palette.GoldDark));
+        p.FillCircle(60, 60, 42, new RadialGradientPaint(48, 44, 60, 60, Rgba.Hex("#fff8ea"), Rgba.Hex("#e8d6b0")));
+        p.StrokeCircle(60, 60, 42, 3, Palette.GoldDark.WithAlpha(0.7f));
+        p.StrokeArc(60, 58, 46, MathF.PI * 1.1f, MathF.PI * 1.5f, 4, Rgba.White.WithAlpha(0.7f));
     }
 }

@@ -18,6 +18,7 @@ public static partial class GameSprites
         RegisterIcons(lib);
         RegisterUi(lib);
         RegisterWizard(lib);
+        RegisterCounters(lib);
         RegisterLens(lib);
     }
 

@@ -105,6 +105,9 @@ public static class SpriteNames
     public const string ToggleTrack = "toggle_track";
     public const string ToggleKnob = "toggle_knob";
     public const string ToolSwitchTrack = "tool_switch_track";
+    public const string CounterBar = "counter_bar";
+    public const string RowOutline = "row_outline";
+    public const string RowFill = "row_fill";
 
     // wizard parts for the skeletal stand-in
     public const string WizardBody = "wizard_body";
@@ -124,6 +127,14 @@ public static class SpriteNames
     public const string WizardMouthSad = "wizard_mouth_sad";
     public const string WizardMouthFrustrated = "wizard_mouth_frustrated";
     public const string WizardMouthExcited = "wizard_mouth_excited";
+    public const string WizardEyesHalf = "wizard_eyes_half";
+    public const string WizardEyesSquint = "wizard_eyes_squint";
+    public const string WizardMouthOpen = "wizard_mouth_open";
+    public const string WizardSweat = "wizard_sweat";
+    public const string WizardShadow = "wizard_shadow";
+
+    // the tool switch's moving knob
+    public const string ToolSwitchKnob = "tool_switch_knob";
 
     // the search item's lens frame
     public const string LensFrame = "lens_frame";

@@ -5,6 +5,8 @@ using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Audio;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Localisation;
+using Pitfinder.Game.Data.Settings;
 using Pitfinder.Game.Gallery;
 using Pitfinder.Game.InGame;
 
@@ -38,6 +40,12 @@ public static class GameBoot
             });
         GalleryScene.Register();
         InGameScene.Register();
+        LanguageSelectPopupTemplates.Register();
+        LoggingAnalytics.InstallIfStandIn();
+        // the language table and the first-start language choice; the boot scenes take this over when they land
+        LanguageController.Instance.LoadFromFile();
+        _ = Data.Save.UserPlayDataManager.Instance;
+        LanguageController.Instance.CheckDevice();
         // only the gallery and the in-game screen exist so far; the boot scenes take the default when they land
         var first = GalleryScene.SceneName;
         if (options.Challenge is { } mode)

@@ -1,5 +1,6 @@
 // The language table and the chosen language: lookups by English text, by code and by any column.
 using System.Globalization;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.Data;
@@ -13,8 +14,8 @@ public class LanguageController : CSingleton<LanguageController>
 
     public static bool b_didCheckDevice;
 
-    /// <summary>Where the device language name comes from; the desktop uses the UI culture.</summary>
-    public Func<string> GetSystemLanguageName = () => DeviceLanguage.NameOf(CultureInfo.CurrentUICulture);
+    /// <summary>Where the device language name comes from: the platform (the desktop maps its UI culture, or --lang).</summary>
+    public Func<string> GetSystemLanguageName = static () => Services.SystemInfo.SystemLanguage;
 
     // The chosen language belongs to the save record. Until that owner binds itself here, it is kept in memory.
     private CData.LanguageType _memoryLanguage = CData.LanguageType.None;

@@ -57,8 +57,11 @@ public static class GalleryScene
         view.gameObject.AddComponent<RectMask2D>();
         view.gameObject.AddComponent<RaycastBlocker>();
         var content = GalleryUi.Box(view.gameObject, "Content", 0, 0, Width, 100);
+        var flights = new GameObject("Flights", root);
         var y = 30f;
+        y = GalleryCharacters.Build(content.gameObject, flights, y);
         y = Languages(content.gameObject, y);
+        y = GalleryCounters.Build(content.gameObject, y, Section);
         y = Eases(content.gameObject, y);
         foreach (var (title, names, onPress) in Boards) y = ButtonBoard(content.gameObject, title, names, onPress, y);
         y = Sprites(content.gameObject, y);
@@ -79,7 +82,7 @@ public static class GalleryScene
         GalleryUi.TextButton(root, "PopupButton", "Popup", Width - Margin - 260, 30, 260, 90, SpriteNames.ButtonBlue, togglePopup);
     }
 
-    private static float Section(GameObject parent, string title, float y)
+    internal static float Section(GameObject parent, string title, float y)
     {
         GalleryUi.Label(parent, "Section " + title, title, Margin, y, Width - 2 * Margin, 70, 48, TextAlign.MiddleLeft, Heading);
         return y + 80;

@@ -6,7 +6,7 @@ using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Board;
-using Pitfinder.Game.InGame.Hints;
+using Pitfinder.Game.InGame.Effects;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -37,7 +37,6 @@ public sealed partial class InGameManager
     /// <summary>Lands every chosen boost in turn and holds the input lock until the last has landed.</summary>
     public IEnumerator ApplyBoost()
     {
-        HintTemplates.EnsureRegistered();
         mWorkingCount++;
         yield return Wait.Seconds(BOOST_START_SEC);
 

@@ -40,6 +40,7 @@ public sealed partial class InGameManager
         var size = camera is null ? Vector2.One : new Vector2(camera.VisibleWidth, camera.VisibleHeight);
         CameraViewSize(ref size);
         warning.LocalScale = new Vector3(size.X, size.Y, 1);
+        warning.GetComponent<Effects.WarningEffectManager>()?.ShowWarningEffect();
         InGameServices.InactivateAnObjectInPool(warning, EFFECT_LIFETIME);
     }
 }

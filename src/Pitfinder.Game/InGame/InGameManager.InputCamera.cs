@@ -2,6 +2,7 @@
 using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Camera;
+using Pitfinder.Game.InGame.Effects;
 using Pitfinder.Game.InGame.Input;
 
 namespace Pitfinder.Game.InGame;
@@ -51,5 +52,17 @@ public sealed partial class InGameManager
     partial void CameraViewSize(ref Vector2 size)
     {
         if (BoardCamera is { } cam) size = new Vector2(cam.CurrentWidth, cam.CurrentHeight);
+    }
+
+    /// <summary>The shaker rides on the board camera; it is put there the first time a bomb asks for a shake.</summary>
+    partial void ShakeCamera(float duration, float magnitude)
+    {
+        if (!CameraShaker.Exists)
+        {
+            var camera = BoardCamera?.gameObject ?? (mMainCamera is { IsAttached: true } c ? c.gameObject : null);
+            if (camera is null || camera.IsDestroyed) return;
+            camera.AddComponent<CameraShaker>();
+        }
+        CameraShaker.ShakeCamera(duration, magnitude);
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class InGameManager
     public IEnumerator SearchItem(BlockUnit targetBlock)
     {
         mWorkingCount++;
-        HintTemplates.EnsureRegistered();
+        SeeThroughLens.EnsureRegistered();
         var lens = Templates.Instantiate(SeeThroughTemplate, gameObject);
         if (lens is not null)
         {

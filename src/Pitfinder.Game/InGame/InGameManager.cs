@@ -62,6 +62,7 @@ public sealed partial class InGameManager : CSingletonMono<InGameManager>
     {
         base.Awake();
         BoardTemplates.EnsureRegistered();
+        Effects.EffectTemplates.EnsureRegistered();
         if (BlockGridRoot is null) BlockGridRoot = new GameObject("BlockGridRoot", gameObject);
         if (EffectRoot is null) EffectRoot = new GameObject("EffectRoot", gameObject);
         mMainCamera = Camera2D.Main;

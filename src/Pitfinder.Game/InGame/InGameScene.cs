@@ -66,7 +66,7 @@ public static class InGameScene
         StartLevel();
     }
 
-    /// <summary>Point the level controller at the fixture rows and the shipped maps for the level asked for.</summary>
+    /// <summary>Point the level controller at the catalogue rows and maps of the level asked for.</summary>
     private static void UseFixtureCatalogue()
     {
         var mode = Challenge;

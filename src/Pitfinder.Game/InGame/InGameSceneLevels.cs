@@ -1,52 +1,44 @@
-// Targets and move limits the in-game scene uses when it opens a level on its own (from the command line).
+// The level records the in-game scene uses when it opens a level on its own (from the command line).
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Catalogue;
 
 namespace Pitfinder.Game.InGame;
 
 /// <summary>
-/// Fixture rows for the shipped maps, so one level can be opened without the catalogue and save data.
-/// Targets keep about one bomb in six or seven closed blocks; each map's own bombs count towards them.
+/// Campaign rows and challenge rows straight from the shipped catalogue, so one level opens with its real
+/// target, move limit and map, without the save data that normally says which level is next.
 /// </summary>
 public static class InGameSceneLevels
 {
-    //                                     level:  1   2   3   4   5   6   7   8   9   10
-    private static readonly int[] GoldTargets = { 3, 5, 5, 7, 7, 9, 9, 9, 12, 130 };
-    private static readonly int[] MaxMoves = { 20, 25, 25, 30, 30, 35, 40, 40, 45, 220 };
+    /// <summary>The map file of campaign level <paramref name="level"/> (1-based), as its catalogue row names it.</summary>
+    public static string MapFilename(int level) => LevelSpecTableManager.GetLevelInfo(level - 1).MapFilename;
 
-    public static string MapFilename(int level) => $"stage_{level:0000}";
-
-    public static string ChallengeFilename(CData.ChallengeMode mode) => mode switch
+    /// <summary>A record for campaign level <paramref name="level"/> (1-based); null past the catalogue (the level cannot start).</summary>
+    public static LevelRecord? Level(int level)
     {
-        CData.ChallengeMode.Intermediate => "challenge_intermediate",
-        CData.ChallengeMode.Expert => "challenge_expert",
-        _ => "challenge_beginner",
-    };
-
-    /// <summary>A record for campaign level <paramref name="level"/> (1-based); levels past the table reuse its last row.</summary>
-    public static LevelRecord Level(int level)
-    {
-        var i = Math.Clamp(level, 1, GoldTargets.Length) - 1;
+        var row = LevelSpecTableManager.GetLevelInfo(level - 1);
+        if (row.Number < 0) return null;
         return new LevelRecord
         {
-            i_levelNo = level,
-            i_levelGoldTargetCount = GoldTargets[i],
-            i_levelMoves = MaxMoves[i],
+            i_levelNo = row.Number,
+            i_levelGoldTargetCount = row.GoldTargetCount,
+            i_levelMoves = row.MaxMoves,
             myGameMode = CData.GameMode.Level,
         };
     }
 
-    public static LevelRecord Challenge(CData.ChallengeMode mode) => new()
+    /// <summary>A record for a challenge difficulty from the challenge table; null for a mode the table lacks.</summary>
+    public static LevelRecord? Challenge(CData.ChallengeMode mode)
     {
-        i_levelNo = (int)mode,
-        i_levelGoldTargetCount = mode switch
+        var info = LevelInfoManager.Instance.GetLevelInfoChallenge(mode);
+        if (info.i_levelNo < 0) return null;
+        return new LevelRecord
         {
-            CData.ChallengeMode.Intermediate => 26,
-            CData.ChallengeMode.Expert => 50,
-            _ => 10,
-        },
-        // challenges have no move limit; the counter only counts
-        i_levelMoves = 999,
-        dlvStageFileName = ChallengeFilename(mode),
-        myGameMode = CData.GameMode.Challenge,
-    };
+            i_levelNo = info.i_levelNo,
+            i_levelGoldTargetCount = info.i_levelGoldTargetCount,
+            i_levelMoves = info.i_levelMoves,
+            dlvStageFileName = info.dlvStageFileName,
+            myGameMode = CData.GameMode.Challenge,
+        };
+    }
 }

@@ -54,6 +54,26 @@ public class LanguageTableTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The reader drops a line with an empty first cell and cells past the header without a word, so the raw
+    // lines are checked too: every line has one cell per column and none of them is blank.
+    [Fact]
+    public void EveryRawLineHasAFullSetOfCells()
+    {
+        var text = Pitfinder.Engine.Resources.Resources.LoadText("tables/" + CDefine.LANGUAGE_TABLE)!;
+        var lines = System.Text.RegularExpressions.Regex.Split(text, CSVReader.LINE_SPLIT_RE).Where(l => l.Length > 0).ToList();
+        var width = System.Text.RegularExpressions.Regex.Split(lines[0], CSVReader.SPLIT_RE).Length;
+        var faults = new List<string>();
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var cells = System.Text.RegularExpressions.Regex.Split(lines[i], CSVReader.SPLIT_RE);
+            if (cells.Length != width) faults.Add("line " + (i + 1) + ": " + cells.Length + " cells for " + width + " columns");
+            for (var j = 0; j < cells.Length; j++)
+                if (cells[j].Trim('"', ' ') == "") faults.Add("line " + (i + 1) + ": cell " + (j + 1) + " is empty");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.Equal(lines.Count - 1, Table.Count);
+    }
+
     // Re-translating a screen finds a row by any of its cells, so a text may belong to one row only.
     [Fact]
     public void NoTextBelongsToTwoRows()

@@ -39,7 +39,7 @@ public sealed class BoardFixture : IDisposable
 
     public BlockUnit Block(int x, int y) => Mgr.GetBlock(x, y) ?? throw new InvalidOperationException($"no block at {x},{y}");
 
-    private BoardFixture(CData.ChallengeMode mode, int moves, int levelNo, string[] rows, bool writeMap)
+    private BoardFixture(CData.ChallengeMode mode, int moves, int levelNo, string[] rows, bool writeMap, (int x, int y)[]? jellies = null)
     {
         Host = new HeadlessHost(step: 0.01f);
         new GameObject("Main Camera").AddComponent<Camera2D>();
@@ -50,6 +50,8 @@ public sealed class BoardFixture : IDisposable
 
         var text = MapText(rows);
         var grid = CSVMapGridReader.ReadMapText(text)!;
+        // monsters exist only in map tables, so a board with them is played as a campaign level
+        foreach (var (x, y) in jellies ?? Array.Empty<(int, int)>()) grid[y, x].IsJelly = true;
         var bombs = 0;
         foreach (var c in grid) if (c.IsActivated && c.IsHavingBomb) bombs++;
         Record = new LevelRecord
@@ -108,6 +110,14 @@ public sealed class BoardFixture : IDisposable
     public static BoardFixture StartWithoutMap(CData.ChallengeMode mode)
     {
         var f = new BoardFixture(mode, 10, 10, new[] { S }, writeMap: false);
+        f.Open();
+        return f;
+    }
+
+    /// <summary>A campaign level (its map table is read) with jelly monsters on the given positions.</summary>
+    public static BoardFixture StartWithJellies(string[] rows, params (int x, int y)[] jellies)
+    {
+        var f = new BoardFixture(CData.ChallengeMode.None, 30, 10, rows, writeMap: true, jellies);
         f.Open();
         return f;
     }

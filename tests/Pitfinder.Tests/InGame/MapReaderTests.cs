@@ -104,6 +104,31 @@ public class MapReaderTests
     }
 
     [Fact]
+    public void AnUnreadableMapTableIsLoggedWithItsPathAndLine()
+    {
+        using var host = new HeadlessHost();
+        using var log = new LogCapture();
+        var before = Resources.ContentRoot;
+        Resources.ContentRoot = host.DataPath;
+        InGameServices.GetMapFilename = _ => "broken";
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(host.DataPath, "stageTable"));
+            File.WriteAllText(Path.Combine(host.DataPath, "stageTable", "broken.json"), "{\"mCountX\": 2,\n\"mCountY\": oops}");
+            Assert.Null(CSVMapGridReader.Load(7));
+            Assert.Empty(LevelMapManager.Instance.mAssetTable);
+            var line = Assert.Single(log.Lines);
+            Assert.Contains("stageTable/broken", line);
+            Assert.Contains("line 2", line);
+        }
+        finally
+        {
+            Resources.ContentRoot = before;
+            InGameServices.Reset();
+        }
+    }
+
+    [Fact]
     public void ATableMapIsLoadedOnceAndDisabledPositionsAreEmpty()
     {
         using var f = Start(new[] { $"{S},{E}", $"{B},{S}" }, mode: CData.ChallengeMode.None);

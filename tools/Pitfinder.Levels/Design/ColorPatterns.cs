@@ -43,13 +43,15 @@ public static class ColorPatterns
     private static CellColor[] Palette(IRandom rng)
     {
         var all = new[] { CellColor.Blue, CellColor.Green, CellColor.Purple, CellColor.Red, CellColor.Gray };
-        // shuffle, then keep two to four; gray stays possible but never dominates by being first too often
-        for (var i = all.Length - 1; i > 0; i--)
+                for (var i = all.Length - 1; i > 0; i--)
         {
             var k = rng.Range(0, i + 1);
             (all[i], all[k]) = (all[k], all[i]);
         }
         var n = rng.Range(2, 5);
-        return all.Take(n).ToArray();
+        var pal = all.Take(n).ToList();
+        // gray may join a palette but never leads it: a board of one gray colour reads as unfinished
+        if (pal[0] == CellColor.Gray) { pal.RemoveAt(0); pal.Add(CellColor.Gray); }
+        return pal.ToArray();
     }
 }

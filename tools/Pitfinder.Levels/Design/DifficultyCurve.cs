@@ -16,11 +16,14 @@ public static class DifficultyCurve
     // Bombs over candidate positions at a chapter's first level, by chapter.
     private static readonly double[] ChapterBaseDensity =
     {
-        0.10, 0.11, 0.12, 0.125, 0.13, 0.135, 0.14, 0.145, 0.15, 0.15,
-        0.155, 0.16, 0.16, 0.165, 0.17, 0.17, 0.175, 0.18, 0.18, 0.185,
+        0.12, 0.125, 0.13, 0.135, 0.14, 0.145, 0.15, 0.152, 0.155, 0.158,
+        0.16, 0.163, 0.166, 0.17, 0.173, 0.176, 0.18, 0.183, 0.186, 0.19,
     };
 
-    /// <summary>A breather: the third and the ninth of a chapter, never a chapter's last level.</summary>
+    /// <summary>The fewest bombs a level may ask for: small boards still need something to find.</summary>
+    public static int MinGold(int level) => level <= 3 ? 1 : 3 + level / 12;
+
+    /// <summary>A breather: the fourth and the tenth level of a chapter, never a chapter's last level.</summary>
     public static bool IsBreather(int level)
     {
         var c = ChapterPlan.ChapterOf(level);
@@ -48,7 +51,7 @@ public static class DifficultyCurve
         if (IsBreather(level)) d -= 0.04;
         if (GimmickIntroLevels.Contains(level)) d -= 0.03;
         else if (GimmickIntroLevels.Any(g => level > g && level <= g + 3)) d -= 0.015;
-        return Math.Clamp(d, 0.08, 0.22);
+        return Math.Clamp(d, 0.09, 0.23);
     }
 
     /// <summary>How much more than an all-knowing player's moves the limit grants.</summary>

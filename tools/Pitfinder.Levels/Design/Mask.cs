@@ -40,19 +40,35 @@ public sealed class Mask
         return m;
     }
 
-    /// <summary>Nearest-neighbour scaling, sampled at cell centres, so motifs keep their symmetry.</summary>
+    /// <summary>Nearest-neighbour scaling, sampled at cell centres; a mirror-symmetric mask stays symmetric.</summary>
     public Mask Scaled(int width, int height)
     {
         var m = new Mask(width, height);
+        var mirror = IsMirrorSymmetric;
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
             {
-                var sx = (int)((x + 0.5) * Width / width);
+                // the right half reads the left half's sample mirrored, so odd ratios cannot skew it
+                var right = mirror && x >= (width + 1) / 2;
+                var lx = right ? width - 1 - x : x;
+                var sx = (int)((lx + 0.5) * Width / width);
+                if (right) sx = Width - 1 - sx;
                 var sy = (int)((y + 0.5) * Height / height);
                 m.On[x, y] = On[sx, sy];
                 m.Accent[x, y] = Accent[sx, sy];
             }
         return m;
+    }
+
+    public bool IsMirrorSymmetric
+    {
+        get
+        {
+            for (var y = 0; y < Height; y++)
+                for (var x = 0; x < Width / 2; x++)
+                    if (On[x, y] != On[Width - 1 - x, y]) return false;
+            return true;
+        }
     }
 
     public static Mask FromFunc(int width, int height, Func<int, int, bool> on)

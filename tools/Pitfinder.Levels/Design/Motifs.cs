@@ -209,4 +209,64 @@ public static class Motifs
             "..######..",
         },
     };
+
+    /// <summary>Small pictures for the first chapters, drawn at the six-wide size they are played at.</summary>
+    public static readonly IReadOnlyDictionary<string, string[]> Small = new Dictionary<string, string[]>
+    {
+        ["arch"] = new[]
+        {
+            ".####.",
+            "######",
+            "######",
+            "##..##",
+            "##..##",
+            "##..##",
+            "##..##",
+            "##..##",
+        },
+        ["cottage"] = new[]
+        {
+            "..##..",
+            ".####.",
+            "######",
+            "######",
+            "#+##+#",
+            "######",
+            "##..##",
+            "##..##",
+        },
+        ["goblet"] = new[]
+        {
+            "######",
+            "######",
+            "######",
+            ".####.",
+            "..##..",
+            "..##..",
+            ".####.",
+            "######",
+        },
+        ["towers"] = new[]
+        {
+            "##..##",
+            "##..##",
+            "######",
+            "######",
+            "##++##",
+            "######",
+            "######",
+            "######",
+        },
+        ["lantern"] = new[]
+        {
+            "..##..",
+            ".####.",
+            "######",
+            "##++##",
+            "##++##",
+            "######",
+            ".####.",
+            "..##..",
+        },
+    };
 }

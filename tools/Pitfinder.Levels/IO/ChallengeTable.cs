@@ -14,13 +14,4 @@ public static class ChallengeTable
         foreach (var r in rows) sb.Append($"{r.StageNo},{r.GoldTarget},{r.Turns},{r.FileName}\n");
         return sb.ToString();
     }
-
-    /// <summary>Data rows as the table reader keeps them (lines with an empty first cell are skipped by it).</summary>
-    public static List<string[]> Read(string text, out string[] header)
-    {
-        var lines = text.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
-        header = lines.Count > 0 ? lines[0].Split(',') : Array.Empty<string>();
-        return lines.Skip(1).Where(l => l.Replace(" ", "").Length >= 2 && !l.StartsWith("//", StringComparison.Ordinal))
-            .Select(l => l.Split(',')).Where(f => f.Length > 0 && f[0] != "").ToList();
-    }
 }

@@ -80,7 +80,8 @@ public sealed partial class UserPlayDataManager
     {
         if (D.ManaTimerTicks == -1) return;
         var s = ElapsedSeconds();
-        if (s < 0) s = 0; // the clock went back: nothing is owed until it passes the timer again
+        // the clock went back past the timer: nothing is owed, and the timer stays where it is
+        if (s < 0) return;
         var periods = s / REFILL_SECONDS;
         var rest = s % REFILL_SECONDS;
         var mana = D.ManaPotion + (int)Math.Min(periods, MANA_CAP);

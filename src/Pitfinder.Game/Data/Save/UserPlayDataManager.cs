@@ -18,6 +18,9 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
 
     public UserPlayData mUserPlayData = new();
 
+    // set when an unreadable file is still on the save path because moving it aside failed
+    private bool mBadFileInPlace;
+
     public UserPlayDataManager()
     {
         _Load();
@@ -48,27 +51,42 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            LOG.warn("LoadFromFile : " + e.Message);
-            mUserPlayData = new UserPlayData();
+            StartFreshBeside(path, e.Message);
             return;
         }
 
         var loaded = Decode(bytes, out var reason);
         if (loaded is null)
         {
-            // keep what is there for a human to look at, before the fresh record ever lands on that path
-            var aside = MoveAside(path);
-            LOG.warn("LoadFromFile : unreadable save (" + reason + "), kept as " + (aside ?? "<could not move>") + "; starting fresh");
-            mUserPlayData = new UserPlayData();
-            if (aside is not null) _Save();
+            StartFreshBeside(path, "unreadable save (" + reason + ")");
             return;
         }
         if (loaded.Normalize()) LOG.warn("LoadFromFile : save arrays fitted to this build");
         mUserPlayData = loaded;
     }
 
+    // keep what is there for a human to look at, before the fresh record ever lands on that path
+    private void StartFreshBeside(string path, string reason)
+    {
+        var aside = MoveAside(path);
+        LOG.warn("LoadFromFile : " + reason + ", kept as " + (aside ?? "<could not move>") + "; starting fresh");
+        mUserPlayData = new UserPlayData();
+        mBadFileInPlace = aside is null;
+        if (!mBadFileInPlace) _Save();
+    }
+
     public void _Save()
     {
+        // an unreadable file that could not be kept aside is never written over: try to keep it again first
+        if (mBadFileInPlace)
+        {
+            if (File.Exists(FilePath) && MoveAside(FilePath) is null)
+            {
+                LOG.warn("SaveToFile : the unreadable save could not be kept aside; not written over");
+                return;
+            }
+            mBadFileInPlace = false;
+        }
         try
         {
             AtomicFile.WriteAllBytes(FilePath, Encode(mUserPlayData));

@@ -89,9 +89,11 @@ public sealed partial class BlockUnit
         StartRoutine(CoFadeIn(duration), nameof(CoFadeIn));
     }
 
-    private void SetFadeAlpha(float alpha)
+    // during a fade a closed block's number stays hidden (it would show through the fading face);
+    // at the end every picture takes the final alpha, so a block opened later shows its number
+    private void SetFadeAlpha(float alpha, bool final = false)
     {
-        SetAlpha(CountTextImage, IsBroken ? alpha : 0);
+        SetAlpha(CountTextImage, IsBroken || final ? alpha : 0);
         SetAlpha(NormalImage, alpha);
         SetAlpha(PressedImage, alpha);
         SetAlpha(BrokenImage, alpha);
@@ -111,7 +113,7 @@ public sealed partial class BlockUnit
             SetFadeAlpha(1 - t / duration);
             yield return null;
         }
-        SetFadeAlpha(0);
+        SetFadeAlpha(0, final: true);
     }
 
     private IEnumerator CoFadeIn(float duration)
@@ -122,7 +124,7 @@ public sealed partial class BlockUnit
             SetFadeAlpha(t / duration);
             yield return null;
         }
-        SetFadeAlpha(1);
+        SetFadeAlpha(1, final: true);
         SetAlphaGoldImage(1);
     }
 

@@ -15,7 +15,14 @@ public sealed class SeeThroughLens : Behaviour
 
     public SpriteRenderer? BeneathImage, ContentImage, FrameImage;
 
-    public static void Register() => Templates.Register(TEMPLATE, Build);
+    private static bool _registered;
+
+    public static void EnsureRegistered()
+    {
+        if (_registered) return;
+        _registered = true;
+        Templates.Register(TEMPLATE, Build);
+    }
 
     private static GameObject Build()
     {

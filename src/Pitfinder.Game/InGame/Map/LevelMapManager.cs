@@ -1,4 +1,5 @@
 // Finds and caches the campaign map table of each level number for the whole run.
+using System.Text.Json;
 using Pitfinder.Engine.Resources;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Utility;
@@ -23,11 +24,23 @@ public sealed class LevelMapManager : CSingleton<LevelMapManager>
     {
         if (mAssetTable.TryGetValue(level, out var cached)) return cached;
         var path = _GetResourcePath(level);
-        var table = Resources.LoadJson<LevelMapTable>(path);
-        if (table is null)
+        var text = Resources.LoadText(path);
+        if (text is null)
         {
             // nothing cached: a map added later is found on the next ask
             LOG.warn("level map not found : level = " + level + ", path = " + path);
+            return null;
+        }
+        LevelMapTable? table;
+        try { table = JsonSerializer.Deserialize<LevelMapTable>(text, Resources.DefaultJson); }
+        catch (JsonException e)
+        {
+            LOG.warn("level map unreadable : level = " + level + ", path = " + path + ", line " + (e.LineNumber + 1) + ", byte " + e.BytePositionInLine + " : " + e.Message);
+            return null;
+        }
+        if (table is null)
+        {
+            LOG.warn("level map empty : level = " + level + ", path = " + path);
             return null;
         }
         mAssetTable[level] = table;

@@ -1,7 +1,8 @@
-// The in-game scene opened headless on a shipped map, with helpers to touch a block where it is drawn.
+// The in-game scene opened headless on a fixture map (or the shipped campaign), with helpers to touch a block where it is drawn.
 using System.Numerics;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Input;
+using Pitfinder.Engine.Resources;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame;
@@ -14,12 +15,18 @@ public sealed class InGameSceneRig : IDisposable
 {
     public static readonly Vector2 OnTopBar = new(540, 1850);
 
+    /// <summary>Ten small test levels and three challenge boards that the scene and touch tests were written against.</summary>
+    public static readonly string FixtureContent = Path.Combine(AppContext.BaseDirectory, "InGame", "Scene", "Fixtures", "content");
+
+    private readonly string _contentBefore = Resources.ContentRoot;
+
     public HeadlessHost Host { get; } = new(screenWidth: 1080, screenHeight: 1920);
     public InGameManager Mgr { get; }
     public InGameCameraControl Cam { get; }
 
-    public InGameSceneRig(int level = 1, CData.ChallengeMode challenge = CData.ChallengeMode.None, bool[]? boosts = null)
+    public InGameSceneRig(int level = 1, CData.ChallengeMode challenge = CData.ChallengeMode.None, bool shipped = false, bool[]? boosts = null)
     {
+        if (!shipped) Resources.ContentRoot = FixtureContent;
         if (challenge == CData.ChallengeMode.None) InGameScene.OpenLevel(level);
         else InGameScene.OpenChallenge(challenge);
         if (boosts is not null) InGameScene.ChooseBoosts(boosts[0], boosts[1], boosts[2]);
@@ -57,5 +64,9 @@ public sealed class InGameSceneRig : IDisposable
         for (var i = 0; i < frames; i++) Touch(TouchPhase.Stationary, at);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Resources.ContentRoot = _contentBefore;
+        Host.Dispose();
+    }
 }

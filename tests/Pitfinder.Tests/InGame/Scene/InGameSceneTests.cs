@@ -1,5 +1,6 @@
-// The in-game scene on shipped maps: the board is built, outlined and fitted between the HUD bars.
+// The in-game scene on fixture and shipped maps: the board is built, outlined and fitted between the HUD bars.
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Map;
 using Pitfinder.Game.InGame.Outline;
@@ -19,7 +20,28 @@ public class InGameSceneTests
         Assert.Equal((countX, countY), (rig.Mgr.CountX, rig.Mgr.CountY));
         Assert.Equal(viewWidth, rig.Cam.CurrentWidth, 3);
         Assert.Equal(0f, rig.Cam.CameraArea.Center.Y, 3);
-        Assert.Equal(InGameSceneLevels.Level(level).i_levelGoldTargetCount, rig.Blocks().Count(b => b.IsBomb));
+        Assert.Equal(InGameSceneLevels.Level(level)!.i_levelGoldTargetCount, rig.Blocks().Count(b => b.IsBomb));
+    }
+
+    // the window's --level opens the shipped campaign with its catalogue row: that row's map, target and moves
+    [Theory]
+    [InlineData(1)]
+    [InlineData(76)]
+    [InlineData(300)]
+    public void ShippedLevelOpensWithItsCatalogueRow(int level)
+    {
+        using var rig = new InGameSceneRig(level, shipped: true);
+        var row = LevelSpecTableManager.GetLevelInfo(level - 1);
+        Assert.Equal(InGameManager.GameState.Playing, InGameManager.GetGameStatus());
+        Assert.Equal(row.GoldTargetCount, rig.Blocks().Count(b => b.IsBomb));
+        Assert.Equal(row.MaxMoves, InGameUIManager.GetCurrnetMovesCount());
+    }
+
+    [Fact]
+    public void LevelPastTheCatalogueDoesNotStart()
+    {
+        using var rig = new InGameSceneRig(10_000, shipped: true);
+        Assert.Equal(InGameManager.GameState.NotStarted, InGameManager.GetGameStatus());
     }
 
     [Theory]

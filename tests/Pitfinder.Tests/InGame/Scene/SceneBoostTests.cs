@@ -14,7 +14,7 @@ public class SceneBoostTests
         Assert.Equal(InGameUIManager.HEART_PLUS_COUNT, InGameUIManager.GetCurrnetHeartCount());
         Assert.Contains(rig.Blocks(), b => b.IsBroken && b.CountAroundBomb == 0);
         Assert.Single(rig.Blocks(), b => b.IsFlagged);
-        Assert.Equal(InGameSceneLevels.Level(3).i_levelMoves, InGameUIManager.GetCurrnetMovesCount());
+        Assert.Equal(InGameSceneLevels.Level(3)!.i_levelMoves, InGameUIManager.GetCurrnetMovesCount());
     }
 
     [Fact]

@@ -1,0 +1,43 @@
+// A headless host with its own data folder and a log capture, for tests of the save file and what sits on it.
+using System.Text.Json;
+using Pitfinder.Engine.Hosting;
+using Pitfinder.Game.Data.Save;
+using Pitfinder.Game.Utility;
+using Pitfinder.Tests.Utility;
+
+namespace Pitfinder.Tests.Data;
+
+public sealed class SaveRig : IDisposable
+{
+    public HeadlessHost Host { get; } = new();
+    public LogCapture Log { get; } = new();
+
+    public string SavePath => Path.Combine(Host.DataPath, "UPD.dat");
+
+    /// <summary>The game closes: every single instance is forgotten, the files stay.</summary>
+    public void Restart() => SingletonRegistry.ResetAll();
+
+    public void WriteSaveBytes(byte[] bytes) => File.WriteAllBytes(SavePath, bytes);
+
+    /// <summary>A record as the file would hold it, written as plain JSON text and scrambled.</summary>
+    public void WriteSaveJson(string json)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(json);
+        SaveScrambler.Scramble(bytes);
+        WriteSaveBytes(bytes);
+    }
+
+    public UserPlayData ReadSaveFile()
+        => UserPlayDataManager.Decode(File.ReadAllBytes(SavePath), out var reason) ?? throw new Xunit.Sdk.XunitException("save unreadable: " + reason);
+
+    public string[] BackupFiles() => Directory.GetFiles(Host.DataPath, "UPD.dat.broken-*");
+
+    public static string Json(UserPlayData d) => JsonSerializer.Serialize(d, new JsonSerializerOptions { IncludeFields = true });
+
+    public void Dispose()
+    {
+        SingletonRegistry.ResetAll();
+        Log.Dispose();
+        Host.Dispose();
+    }
+}
