@@ -30,9 +30,6 @@ public sealed partial class InGameManager
 
     partial void ShowHintWithDelay(BlockUnit block, float delay) => DoEffectHint(block, delay);
 
-    /// <summary>The belts of the board, first frame to last (the conveyor gimmick groups them).</summary>
-    partial void CollectBeltGroups(List<BlockFrame[]> groups);
-
     /// <summary>The first open number, in board order, with more flags around it than its number.</summary>
     public BlockUnit? FindHintBlock()
     {
@@ -85,7 +82,7 @@ public sealed partial class InGameManager
     {
         yield return Wait.Frame;
         mBeltGroups.Clear();
-        CollectBeltGroups(mBeltGroups);
+        mBeltGroups.AddRange(GroupingMovableFrames());
         if (mBeltGroups.Count == 0) yield break;
         mArrowIdle ??= Wait.Until(IsArrowIdle);
         mArrowThreshold = ARROW_FIRST_IDLE_SEC;

@@ -126,9 +126,8 @@ public class HintTests
     public void ArrowsFlashAlongTheBeltThenFadeOnASecondPass()
     {
         using var f = Start(new[] { "mb_r:gray:1:0,mb_r:gray:1:0,mb_r:gray:1:0" });
+        f.Mgr.StopRoutine(nameof(InGameManager.StartToNotifierArrow)); // only the pass started here
         var frames = Enumerable.Range(0, 3).Select(x => f.Mgr.GridFrames.GetItem(x, 0)!).ToArray();
-        foreach (var frame in frames)
-            frame.ArrowOnBlock = frame.gameObject.AddComponent(new SpriteRenderer("arrow") { Color = Color.Black.WithAlpha(0) });
         float Alpha(int i) => frames[i].ArrowOnBlock!.Color.A;
 
         f.Mgr.StartRoutine(f.Mgr.NotifyArrow(frames, 1));
@@ -148,16 +147,49 @@ public class HintTests
     }
 
     [Fact]
+    public void IdleArrowsFlashHalfASecondInThenEveryThreeSecondsAndAnActionPutsThemOff()
+    {
+        using var f = Start(new[] { "mb_r:gray:1:0,mb_r:gray:1:0,mb_r:gray:1:0", $"{S},{S},{S}", $"{S},{S},{B}" });
+        var arrow = f.Mgr.GridFrames.GetItem(0, 0)!.ArrowOnBlock!;
+        var starts = new List<float>();
+        var lit = false;
+        void RunFor(float seconds)
+        {
+            for (var i = 0; i < (int)(seconds / f.Host.Step); i++)
+            {
+                f.Host.Frame();
+                var now = arrow.Color.A > 0;
+                if (now && !lit) starts.Add(f.Host.Elapsed);
+                lit = now;
+            }
+        }
+
+        RunFor(4f);
+        // the first frame of the belt flashes twice a pass: bright, then on the fading half
+        Assert.Equal(3, starts.Count);
+        Assert.InRange(starts[0], 0.45f, 0.75f);
+        Assert.InRange(starts[1] - starts[0], 0.45f, 0.6f);
+        Assert.InRange(starts[2] - starts[0], 3f, 3.3f);
+
+        f.Mgr.OnClickBlock(f.Block(0, 1), Pitfinder.Game.InGame.Board.BlockEventType.Flag);
+        var busy = f.Host.Elapsed;
+        RunFor(1.1f); // a pass already under way runs out
+        starts.Clear();
+        RunFor(3f);
+        Assert.InRange(starts[0] - busy, 3f, 3.3f);
+    }
+
+    [Fact]
     public void AFlickCutShortStartsAgainFromRest()
     {
         using var f = Start(new[] { "mb_r:gray:1:0" });
+        f.Mgr.StopRoutine(nameof(InGameManager.StartToNotifierArrow));
         var frame = f.Mgr.GridFrames.GetItem(0, 0)!;
-        frame.ArrowOnBlock = frame.gameObject.AddComponent(new SpriteRenderer("arrow") { Color = Color.Black.WithAlpha(0) });
         frame.FlickArrow(1);
         f.Host.Seconds(0.1f);
         frame.FlickArrow(0.5f);
         f.Host.Seconds(0.5f);
-        Assert.Equal(0, frame.ArrowOnBlock.Color.A, 3);
+        Assert.Equal(0, frame.ArrowOnBlock!.Color.A, 3);
     }
 
     private static IEnumerable<(int x, int y)> Cells(string list) =>
