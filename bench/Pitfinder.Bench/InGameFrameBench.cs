@@ -1,8 +1,7 @@
-// The level in play on the 30 x 30 board (the scene tests' fixture level 10): the cost of a frame while break, explosion, hint and shake effects run.
+// The level in play on the 30 x 30 showcase board: the cost of a frame while break, explosion, hint and shake effects run.
 using System.Diagnostics;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Rendering;
-using Pitfinder.Engine.Resources;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.InGame;
@@ -12,28 +11,21 @@ namespace Pitfinder.Bench;
 
 public static class InGameFrameBench
 {
-    public const int Level = 10;
+    /// <summary>The showcase board of 30 x 30 (the campaign's maps are smaller).</summary>
+    public const int Showcase = 10;
     public const int BreaksPerRound = 60;
     public const int FramesPerRound = 40;
 
     public static void Run(string[] args)
     {
         var rounds = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 150;
-        // the campaign has no board this large: the scene tests' fixture content keeps a 30 x 30 level 10
-        var fixture = FindFixtureContent();
-        if (fixture is null)
-        {
-            Console.WriteLine("ingame: run from the repository; " + FixturePath + " was not found");
-            return;
-        }
         var host = new HeadlessHost(screenWidth: 1080, screenHeight: 1920);
-        Resources.ContentRoot = fixture;
         // the game's pool, as a level in play uses it: effects are taken and handed back, not made
         ObjectPoolingManager.AddPoolTemplate(BoardTemplates.BLOCK_BREAK, BreaksPerRound * 2);
         ObjectPoolingManager.AddPoolTemplate(BoardTemplates.BLOCK_BOMB, 4);
         InGameServices.UseAPooledObject = (name, at, parent) => ObjectPoolingManager.UseAPooledObject(name, at, 0, parent);
         InGameServices.InactivateAnObjectInPool = ObjectPoolingManager.InactivateAnObjectInPool;
-        InGameScene.OpenLevel(Level);
+        InGameScene.OpenShowcase(Showcase);
         InGameScene.Build();
         var mgr = InGameManager.Instance!;
         host.RunUntil(() => !mgr.IsDoingSomthing);
@@ -74,7 +66,7 @@ public static class InGameFrameBench
             ms += t;
             frames += FramesPerRound;
         }
-        Console.WriteLine($"ingame: level {Level} ({mgr.CountX} x {mgr.CountY}, {blocks.Count} blocks)");
+        Console.WriteLine($"ingame: showcase board {Showcase} ({mgr.CountX} x {mgr.CountY}, {blocks.Count} blocks)");
         Console.WriteLine($"  still board: {still.Elapsed.TotalMilliseconds / stillFrames:F4} ms and {stillBytes / (double)stillFrames:F1} bytes per frame (goal 0 bytes)");
         Console.WriteLine($"  {rounds} rounds of {BreaksPerRound} breaks, a bomb, a hint and a shake, {FramesPerRound} frames each:");
         Console.WriteLine($"  mean {ms / frames:F4} ms per frame with the effects running (goal < 1 ms)");
@@ -101,18 +93,6 @@ public static class InGameFrameBench
         }
         sw.Stop();
         return (GC.GetAllocatedBytesForCurrentThread() - before, sw.Elapsed.TotalMilliseconds);
-    }
-
-    private static readonly string FixturePath = Path.Combine("tests", "Pitfinder.Tests", "InGame", "Scene", "Fixtures", "content");
-
-    private static string? FindFixtureContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, FixturePath);
-            if (Directory.Exists(path)) return path;
-        }
-        return null;
     }
 
     // a wrong flag beside an open number, so the hint has flags to squeeze

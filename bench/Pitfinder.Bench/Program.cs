@@ -1,4 +1,5 @@
-// Benchmarks: `frame` and `ingame` measure frame costs by hand; anything else goes to BenchmarkDotNet.
+// Benchmarks: `frame` measures the engine's frame cost by hand, `hud` the in-game screen's, `ingame` the level in play's,
+// `bot` the solver bot's plays per second; anything else goes to BenchmarkDotNet.
 using BenchmarkDotNet.Running;
 using Pitfinder.Bench;
 
@@ -10,6 +11,16 @@ if (args.Length > 0 && args[0] == "frame")
 if (args.Length > 0 && args[0] == "ingame")
 {
     InGameFrameBench.Run(args.Skip(1).ToArray());
+    return;
+}
+if (args.Length > 0 && args[0] == "hud")
+{
+    HudFrameBench.Run(args.Skip(1).ToArray());
+    return;
+}
+if (args.Length > 0 && args[0] == "bot")
+{
+    BotBench.Run(args.Skip(1).ToArray());
     return;
 }
 BenchmarkSwitcher.FromAssembly(typeof(FrameBench).Assembly).Run(args);

@@ -3,6 +3,9 @@ var commands = new SortedDictionary<string, (Func<string[], int> Run, string Hel
 {
     ["generate"] = (Pitfinder.Levels.Commands.GenerateCommand.Run, "write the campaign, the challenge boards and their tables into content/"),
     ["validate"] = (Pitfinder.Levels.Commands.ValidateCommand.Run, "check every table row, map and tutorial board; non-zero exit on a fault"),
+    ["play"] = (Pitfinder.Levels.Play.PlayCommand.Run, Pitfinder.Levels.Play.PlayCommand.HELP),
+    ["tune"] = (Pitfinder.Levels.Tune.TuneCommand.Run, Pitfinder.Levels.Tune.TuneCommand.HELP),
+    ["report"] = (Pitfinder.Levels.Report.ReportCommand.Run, Pitfinder.Levels.Report.ReportCommand.HELP),
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))

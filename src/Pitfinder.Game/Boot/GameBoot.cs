@@ -46,6 +46,9 @@ public static class GameBoot
         LanguageController.Instance.LoadFromFile();
         _ = Data.Save.UserPlayDataManager.Instance;
         LanguageController.Instance.CheckDevice();
+        // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once
+        if (!string.IsNullOrWhiteSpace(options.Language))
+            LanguageController.Instance.myLanguageType = LanguageController.FromSystemLanguage(options.Language);
         // only the gallery and the in-game screen exist so far; the boot scenes take the default when they land
         var first = GalleryScene.SceneName;
         if (options.Challenge is { } mode)
@@ -56,6 +59,11 @@ public static class GameBoot
         else if (options.Level is { } level)
         {
             InGameScene.OpenLevel(level);
+            first = InGameScene.SceneName;
+        }
+        else if (options.Showcase is { } board)
+        {
+            InGameScene.OpenShowcase(board);
             first = InGameScene.SceneName;
         }
         InGameScene.ChooseBoosts(options.Boosts.Contains(CData.ItemType.HeartPlus),

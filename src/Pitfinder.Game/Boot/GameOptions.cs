@@ -13,6 +13,7 @@ public sealed class GameOptions
     public string? Script { get; set; }
     public bool Gallery { get; set; }
     public int? Level { get; set; }
+    public int? Showcase { get; set; }
     public CData.ChallengeMode? Challenge { get; set; }
 
     /// <summary>Boosts applied when the level opens (HeartPlus, EasyPoint, EasyStart).</summary>
@@ -35,6 +36,7 @@ public sealed class GameOptions
         new("--script", "FILE", "play timed input lines from a file (grammar below)", (o, v) => { o.Script = v; return null; }),
         new("--gallery", null, "open the gallery of sprites, texts, eases and popups", (o, _) => { o.Gallery = true; return null; }),
         new("--level", "N", "open campaign level N alone on its board", (o, v) => Int(v, 1, 100000, n => o.Level = n)),
+        new("--showcase", "N", "open a gimmick showcase board: 1 plain ... 5 loop belt, 6 open belts, 7 returnable, 8 jellies, 9 all, 10 30x30", (o, v) => Int(v, 1, 10, n => o.Showcase = n)),
         new("--challenge", "MODE", "open a challenge alone: beginner, intermediate or expert", (o, v) => ParseChallenge(o, v)),
         new("--lang", "NAME", "language by English name, e.g. Korean or ChineseTraditional", (o, v) => { o.Language = v; return null; }),
         new("--seed", "N", "seed of the random source (default: from entropy)", (o, v) =>

@@ -85,6 +85,7 @@ public sealed partial class InGameManager
         {
             var to = coin.Position + new Vector3(random.Range(-2, 2), random.Range(-2, 2), 0);
             Scheduler.Start(BoardMotion.Move(coin, to, 1f));
+            coin.GetComponentInChildren<Effects.RotateSprites>()?.SetDegreePerSecond(360);
         }
         yield return Wait.Seconds(0.5f);
 
@@ -97,7 +98,14 @@ public sealed partial class InGameManager
     private GameObject? MakeCoin(Vector3 at)
     {
         var coin = Engine.Scene.Templates.Instantiate(FlyingStarsTemplate, gameObject);
-        if (coin is not null) coin.Position = at;
+        if (coin is null) return null;
+        coin.Position = at;
+        // a coin lands still and flashes white before it takes its own colours
+        if (coin.GetComponentInChildren<Effects.RotateSprites>() is { } spin)
+        {
+            spin.SetDegreePerSecond(0);
+            spin.SetWhiteToNormal(0.5f);
+        }
         return coin;
     }
 

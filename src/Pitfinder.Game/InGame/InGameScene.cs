@@ -1,10 +1,14 @@
-// The in-game screen built on its own: camera, board input, level controller, a plain HUD, and a level started the normal way.
+// The in-game screen built on its own: camera, board input, level controller, the HUD, and a level started the normal way.
 using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Settings;
+using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.InGame.Camera;
+using Pitfinder.Game.InGame.Hud;
 using Pitfinder.Game.InGame.Input;
+using Pitfinder.Game.MainScene;
 
 namespace Pitfinder.Game.InGame;
 
@@ -29,9 +33,20 @@ public static class InGameScene
 
     public static void Register() => SceneManager.Register(SceneName, Build);
 
+    /// <summary>A showcase board (1-based) to open instead of a campaign level; 0 for none.</summary>
+    public static int Showcase { get; set; }
+
     public static void OpenLevel(int level)
     {
         Level = level;
+        Showcase = 0;
+        Challenge = CData.ChallengeMode.None;
+        ChooseBoosts(false, false, false);
+    }
+
+    public static void OpenShowcase(int number)
+    {
+        Showcase = number;
         Challenge = CData.ChallengeMode.None;
         ChooseBoosts(false, false, false);
     }
@@ -60,7 +75,18 @@ public static class InGameScene
 
         new GameObject(nameof(UserInputDetector)).AddComponent<UserInputDetector>();
         new GameObject(nameof(InGameManager)).AddComponent<InGameManager>();
-        InGameSceneHud.Build(TopBarRate, BottomBarRate);
+        InGameHudBuilder.Build(TopBarRate, BottomBarRate);
+        InGameServices.PlaySFX = SoundPlayManager.PlaySFX;
+        InGameServices.ExcuteVibrate = SettingManager.ExcuteVibrate;
+        InGameServices.StopBackground = SoundPlayManager.StopBackground;
+        InGameServices.PlayBackgroundInGame = SoundPlayManager.PlayBackgroundInGame;
+        InGameServices.PlayBackgroundChallenge = SoundPlayManager.PlayBackgroundChallenge;
+        // no main screens yet: leaving a level opens the same one again
+        MainUIManager.MainSceneShown = _ =>
+        {
+            UseFixtureCatalogue();
+            StartLevel();
+        };
 
         UseFixtureCatalogue();
         StartLevel();
@@ -71,14 +97,21 @@ public static class InGameScene
     {
         var mode = Challenge;
         var level = Level;
+        var showcase = Showcase;
         InGameServices.GetChallengeMode = () => mode;
         InGameServices.ResetChallengeMode = () => mode = CData.ChallengeMode.None;
-        InGameServices.GetLevelInfo = () => InGameSceneLevels.Level(level);
         InGameServices.GetLevelInfoChallenge = InGameSceneLevels.Challenge;
+        if (showcase > 0)
+        {
+            InGameServices.GetLevelInfo = () => InGameSceneLevels.Showcase(showcase);
+            InGameServices.GetMapFilename = _ => InGameSceneLevels.ShowcaseMapFilename(showcase);
+            return;
+        }
+        InGameServices.GetLevelInfo = () => InGameSceneLevels.Level(level);
         InGameServices.GetMapFilename = index => InGameSceneLevels.MapFilename(index + 1);
     }
 
-    /// <summary>Open a level the way the main screen does: counters reset, the level started, then hearts, tool and record.</summary>
+    /// <summary>Open a level the way the main screen does: counters reset, the level started, then hearts, tool and record, the settings panel closed.</summary>
     public static bool StartLevel()
     {
         InGameUIManager.ResetContinueCount();
@@ -87,6 +120,7 @@ public static class InGameScene
         InGameUIManager.ResetHearts();
         TouchToggleManager.InitTouchMethod();
         if (started && InGameManager.Instance?.mCurrentLevelInfo is { } record) InGameUIManager.SetLevelInformation(record);
+        if (InGameUIManager.GetSettingButtonActivated()) InGameUIManager.ShowAndHideSettingInGameButtons(0);
         return started;
     }
 }

@@ -1,6 +1,8 @@
 // The level records the in-game scene uses when it opens a level on its own (from the command line).
 using Pitfinder.Game.Data;
+using Pitfinder.Engine.Resources;
 using Pitfinder.Game.Data.Catalogue;
+using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
 
@@ -40,5 +42,41 @@ public static class InGameSceneLevels
             dlvStageFileName = info.dlvStageFileName,
             myGameMode = CData.GameMode.Challenge,
         };
+    }
+
+    /// <summary>Boards that show one gimmick each (and a 30 x 30 one), outside the campaign: 1 plain, 2 larger,
+    /// 3 holes, 4 unbreakable, 5 loop belt, 6 open belts, 7 returnable, 8 jelly monsters, 9 all together, 10 30 x 30.</summary>
+    public const string SHOWCASE_TABLE = "showcase_spec_table";
+
+    private static LevelSpecTable? sShowcase;
+
+    public static int ShowcaseCount => ShowcaseTable().Count;
+
+    /// <summary>The map file of showcase board <paramref name="number"/> (1-based); empty past the table.</summary>
+    public static string ShowcaseMapFilename(int number) =>
+        (uint)(number - 1) < (uint)ShowcaseTable().Count ? ShowcaseTable()[number - 1].MapFilename ?? "" : "";
+
+    /// <summary>A record for showcase board <paramref name="number"/> (1-based); null past the table.</summary>
+    public static LevelRecord? Showcase(int number)
+    {
+        var table = ShowcaseTable();
+        if ((uint)(number - 1) >= (uint)table.Count) return null;
+        var row = table[number - 1];
+        return new LevelRecord
+        {
+            i_levelNo = row.Number,
+            i_levelGoldTargetCount = row.GoldTargetCount,
+            i_levelMoves = row.MaxMoves,
+            myGameMode = CData.GameMode.Level,
+        };
+    }
+
+    private static LevelSpecTable ShowcaseTable()
+    {
+        if (sShowcase is not null) return sShowcase;
+        sShowcase = Resources.LoadJson<LevelSpecTable>(LevelSpecTableManager.RESOURCE_FOLDER + SHOWCASE_TABLE) ?? new LevelSpecTable();
+        sShowcase.Table ??= new List<LevelSpec>();
+        if (sShowcase.Count == 0) LOG.warn("InGameSceneLevels : no showcase boards in " + SHOWCASE_TABLE);
+        return sShowcase;
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class InGameUIManager
     /// <summary>World position of the gold counter icon (the gathered coins fly there).</summary>
     public static Vector3 GetGoldIconPosition() { var p = Vector3.Zero; Ui.FindGoldIconPosition(ref p); return p; }
 
-    /// <summary>Canvas size of one world unit; the coins shrink to 40 canvas units on their way to the counter.</summary>
+    /// <summary>The scale at which one world unit shows 40 canvas units wide; the coins shrink to it on their way to the counter.</summary>
     public static float GetRateWorldToUISpace() { var r = 1f; Ui.FindRateWorldToUISpace(ref r); return r; }
 
     partial void DoPlayCharacterAnimation(string name);

@@ -41,9 +41,10 @@ public sealed partial class InGameUIManager : CSingletonMono<InGameUIManager>
     public void _SetLevelInformation(LevelRecord record)
     {
         inGameLevelInfo = record;
+        ResetScreen();
         i_goldTargetCount = i_crystalTargetCount = record.i_levelGoldTargetCount;
         i_remainedHeartValue = DEFAULT_HEART_COUNT;
-        RedrawMoves();
+        ShowLevelCounters();
         RedrawGoldTarget();
         RedrawCrystalTarget();
     }
@@ -111,6 +112,8 @@ public sealed partial class InGameUIManager : CSingletonMono<InGameUIManager>
     }
 
     // drawing of the counters; the HUD fills these in
+    partial void ResetScreen();
+    partial void ShowLevelCounters();
     partial void ClearHeartIcons();
     partial void GreyHeartIcon(int index);
     partial void ShowFourthHeart();

@@ -18,14 +18,7 @@ public class DesktopSmokeTests(ITestOutputHelper output)
         {
             var png = Path.Combine(dir, "shot.png");
             var (code, log) = Run(dll, "--gallery", "--screenshot", png, "--frames", "20", "--data-dir", Path.Combine(dir, "data"), "--size", "360x640");
-            if (code != 0 && NoGraphics(log))
-            {
-                // no GL context at all on this machine: say so loudly rather than pass quietly
-                var reason = "SKIPPED: no OpenGL context could be made here (install libgl1-mesa-dri and libegl1, or run under xvfb-run). Output:\n" + log;
-                output.WriteLine(reason);
-                Console.WriteLine(reason);
-                return;
-            }
+            if (SkippedWithoutGraphics(code, log, output)) return;
             Assert.True(code == 0, $"exit code {code}:\n{log}");
             using var fs = File.OpenRead(png);
             var px = PixelBuffer.FromPng(fs);
@@ -42,6 +35,16 @@ public class DesktopSmokeTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>No GL context at all on this machine: say so loudly rather than pass quietly.</summary>
+    internal static bool SkippedWithoutGraphics(int code, string log, ITestOutputHelper output)
+    {
+        if (code == 0 || !NoGraphics(log)) return false;
+        var reason = "SKIPPED: no OpenGL context could be made here (install libgl1-mesa-dri and libegl1, or run under xvfb-run). Output:\n" + log;
+        output.WriteLine(reason);
+        Console.WriteLine(reason);
+        return true;
+    }
+
     private static bool NoGraphics(string log) =>
         log.Contains("NoSuitableGraphicsDevice", StringComparison.Ordinal)
         || log.Contains("Failed to create", StringComparison.OrdinalIgnoreCase)
@@ -49,7 +52,7 @@ public class DesktopSmokeTests(ITestOutputHelper output)
         || log.Contains("Could not initialize OpenGL", StringComparison.OrdinalIgnoreCase)
         || log.Contains("No available video device", StringComparison.OrdinalIgnoreCase);
 
-    private static (int Code, string Log) Run(string dll, params string[] args)
+    internal static (int Code, string Log) Run(string dll, params string[] args)
     {
         var psi = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(dll);
@@ -75,7 +78,7 @@ public class DesktopSmokeTests(ITestOutputHelper output)
     }
 
     /// <summary>The test project builds the desktop too (a reference without its assembly); same configuration, beside src/.</summary>
-    private static string DesktopDll()
+    internal static string DesktopDll()
     {
         var baseDir = new DirectoryInfo(AppContext.BaseDirectory);
         var tfm = baseDir.Name;

@@ -220,6 +220,38 @@ public class RulesTests
         Assert.True(f.Mgr.IsPlaying);
     }
 
+    // the debris takes the block's colour; returnable blocks have a colour of their own, the last one
+    [Theory]
+    [InlineData("nb:blue:1:0", 1)]
+    [InlineData("nb:red:1:0", 4)]
+    [InlineData("sb:blue:1:0", -1)]
+    public void BreakDebrisTakesTheBlockColourAndReturnableBlocksTheLastTint(string cell, int tint)
+    {
+        using var f = Start(new[] { $"{cell},{B}" });
+        f.Mgr.OnClickBlock(f.Block(0, 0), BlockEventType.Open);
+        var debris = f.Mgr.EffectRoot.Children.Single(c => c.GetComponent<BreakEffect>() is not null).GetComponent<BreakEffect>()!;
+        var tints = f.Mgr.BlockBreakEffectMaterials;
+        Assert.Equal(tints[tint < 0 ? tints.Length - 1 : tint], debris.Tint);
+    }
+
+    [Fact]
+    public void ThePlayTimerStartsAtATenthCountsOnlyWhilePlayingAndTheResultKeepsWholeSeconds()
+    {
+        // started without waiting out the opening's input lock, so the first tick is still the only one
+        using var f = StartBoosted(new[] { $"{B},{E},{S}" }, false, false, false);
+        Assert.Equal(0.1f, f.Mgr.PlayTime, 3);
+        f.Host.Seconds(1.5f);
+        var played = f.Mgr.PlayTime;
+        Assert.InRange(played, 1.2f, 1.7f);
+        f.Mgr.PauseInGame();
+        f.Host.Seconds(2f);
+        Assert.Equal(played, f.Mgr.PlayTime);
+        f.Mgr.ResumeInGame();
+        f.Mgr.OnClickBlock(f.Block(2, 0), BlockEventType.Open);
+        Assert.Equal(InGameManager.GameState.Success, f.Mgr.mGameState);
+        Assert.Equal((int)played, f.Mgr.InGameData.PlayTime);
+    }
+
     [Fact]
     public void ChallengeMovesNeverPauseTheLevel()
     {

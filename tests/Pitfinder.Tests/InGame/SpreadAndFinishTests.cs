@@ -1,5 +1,6 @@
 // The spreading break (order and counts), the win condition and what a finished level pays.
 using System.Numerics;
+using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Board;
@@ -162,6 +163,37 @@ public class SpreadAndFinishTests
         Assert.Contains("TurnOnSkipOverlayButton", f.Directions);
         f.Host.Seconds(5);
         Assert.Single(f.Directions, d => d == "ShowInGameCompletePopup");
+    }
+
+    [Theory]
+    [InlineData(CData.ChallengeMode.None, 1, false)]
+    [InlineData(CData.ChallengeMode.None, 2, false)]
+    [InlineData(CData.ChallengeMode.None, 3, true)]
+    [InlineData(CData.ChallengeMode.Beginner, 1, true)]
+    public void TheFirstTwoLevelsCannotSkipTheirFinish(CData.ChallengeMode mode, int levelNo, bool skippable)
+    {
+        using var f = Start(new[] { $"{B},{S}" }, mode: mode, levelNo: levelNo);
+        f.Mgr.OnClickBlock(f.Block(1, 0), BlockEventType.Open);
+        Assert.True(f.Host.RunUntil(() => f.Directions.Contains("ShowInGameCompletePopup"), 30));
+        Assert.Equal(skippable, f.Directions.Contains("TurnOnSkipOverlayButton"));
+    }
+
+    // every found bomb and every spare move becomes a coin on the board, and each coin that reaches
+    // the gold counter adds one: the counter ends on the gold the level paid
+    [Theory]
+    [InlineData(CData.ChallengeMode.None, 1 + 4)]
+    [InlineData(CData.ChallengeMode.Beginner, 1)]
+    public void TheFinishFliesAsManyCoinsToTheGoldCounterAsTheLevelPaid(CData.ChallengeMode mode, int gold)
+    {
+        // the coin picture belongs to the HUD; a bare stand-in serves where no HUD is built
+        if (!Templates.Exists("FlyingStarsTemplate")) Templates.Register("FlyingStarsTemplate", () => new GameObject("coin"));
+        using var f = Start(new[] { $"{B},{S},{S}", $"{S},{S},{S}", $"{S},{S},{S}" }, moves: 5, mode: mode, levelNo: 5);
+        f.Mgr.OnClickBlock(f.Block(2, 2), BlockEventType.Open);
+        Assert.Equal(InGameManager.GameState.Success, f.Mgr.mGameState);
+        Assert.Equal(gold, f.Mgr.mInGameData.AcquiredGoldCount);
+
+        Assert.True(f.Host.RunUntil(() => f.Directions.Contains("ShowInGameCompletePopup"), 40));
+        Assert.Equal(gold, InGameUIManager.newInstance.i_goldTargetCount);
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public readonly record struct Move(
             MoveReason.Enumeration => "all arrangements agree",
             MoveReason.GlobalCount => "bombs-left count",
             MoveReason.Guess => FormattableString.Invariant($"guess, risk {Risk:P1}"),
+            MoveReason.Sacrifice => "a heart spent so the monsters walk",
             _ => "reopen returnable for its number",
         };
         var source = SourceX >= 0 ? FormattableString.Invariant($" from {SourceX},{SourceY}") : "";

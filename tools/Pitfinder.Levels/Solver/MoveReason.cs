@@ -17,4 +17,9 @@ public enum MoveReason : byte
     Guess = 5,
     /// <summary>Stuck without a safe move: a known-safe returnable block is opened again to read its number.</summary>
     Reopen = 6,
+    /// <summary>
+    /// Nothing left to open but blocks under monsters, which only walk after a move: a proven bomb is
+    /// opened on purpose (a heart for a move) so they step aside.
+    /// </summary>
+    Sacrifice = 7,
 }

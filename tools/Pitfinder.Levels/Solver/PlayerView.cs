@@ -2,8 +2,8 @@
 namespace Pitfinder.Levels.Solver;
 
 /// <summary>
-/// A snapshot of the visible board, filled by whoever runs the game (the simulation or the
-/// real rules). It never holds the bomb of a closed block. Block ids name the block, not the
+/// A snapshot of the visible board, filled from the game in play (or written by hand in tests);
+/// it never holds the bomb of a closed block. Block ids name the block, not the
 /// position: a player watches a block ride a conveyor, so the id moves with it and what the bot
 /// learned about the block moves too.
 /// </summary>

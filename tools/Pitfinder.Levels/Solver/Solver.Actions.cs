@@ -11,7 +11,8 @@ public sealed partial class Solver
         for (var i = 0; i < states.Length; i++)
         {
             var s = states[i];
-            if (s == CellState.Closed && mKnown[i] == Knowledge.Bomb && (marks[i] & CellMarks.Jelly) == 0)
+            if (s == CellState.Closed && mKnown[i] == Knowledge.Bomb && (marks[i] & CellMarks.Jelly) == 0
+                && view.BlockIds[i] != memory.Sacrifice)
             {
                 move = FactMove(view, memory, MoveKind.Flag, i, 0);
                 return true;
@@ -29,6 +30,8 @@ public sealed partial class Solver
         {
             if (states[i] != CellState.Open) continue;
             var value = QuickBreakValue(view, i, otherWork, out var opensJelly);
+            // a break that is not proven safe or opens nothing is never taken, monster or not
+            if (value == 0) continue;
             if (value > bestBreakValue || (value == bestBreakValue && opensJelly && !bestBreakJelly))
             {
                 bestBreak = i;
@@ -156,6 +159,35 @@ public sealed partial class Solver
         }
         move = default;
         return false;
+    }
+
+    /// <summary>
+    /// The last way on when every block still to open sits under a monster: with a heart to spare,
+    /// open a proven bomb (unflagging it first) so that the move makes the monsters walk.
+    /// </summary>
+    private bool TrySacrifice(PlayerView view, SolverMemory memory, out Move move)
+    {
+        move = default;
+        if (view.Hearts <= 1) return false;
+        var blocked = false;
+        int open = -1, unflag = -1;
+        for (var i = 0; i < mKnown.Length; i++)
+        {
+            var s = view.States[i];
+            if (s != CellState.Closed && s != CellState.Flagged) continue;
+            var jelly = (view.Marks[i] & CellMarks.Jelly) != 0;
+            if (jelly && mKnown[i] != Knowledge.Bomb) blocked = true;
+            if (jelly || mKnown[i] != Knowledge.Bomb) continue;
+            if (s == CellState.Closed && open < 0) open = i;
+            else if (s == CellState.Flagged && unflag < 0) unflag = i;
+        }
+        if (!blocked) return false;
+        var cell = open >= 0 ? open : unflag;
+        if (cell < 0) return false;
+        memory.Sacrifice = view.BlockIds[cell];
+        move = new Move(open >= 0 ? MoveKind.Open : MoveKind.Flag, cell % view.Width, cell / view.Width,
+            MoveReason.Sacrifice, -1, -1, 1, 0);
+        return true;
     }
 
     private bool HasUnknownNeighbour(PlayerView view, int cell)

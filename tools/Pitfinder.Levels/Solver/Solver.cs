@@ -36,29 +36,62 @@ public sealed partial class Solver
         for (var round = 0; round < 64; round++)
         {
             var otherWork = HasOtherWork(view);
-            if (TryKnownAction(view, memory, otherWork, out move)) return Emit(memory, move);
+            if (TryKnownAction(view, memory, otherWork, out move)) return Emit(view, memory, move);
             if (BuildConstraints(view, memory) == 0 && CountUnknown(view) == 0)
             {
-                if (TryAnySafe(view, memory, out move)) return Emit(memory, move);
-                return false;
+                if (TryAnySafe(view, memory, out move)) return Emit(view, memory, move);
+                return TrySacrifice(view, memory, out move) && Emit(view, memory, move);
             }
             if (DeduceSingle(view, memory)) continue;
             if (DeducePairs(view, memory)) continue;
             if (DeduceEnumeration(view, memory)) continue;
-            if (otherWork && TryReopen(view, memory, out move)) return Emit(memory, move);
-            if (TryGuess(view, memory, out move)) return Emit(memory, move);
-            if (TryAnySafe(view, memory, out move)) return Emit(memory, move);
-            return false;
+            if (otherWork && TryReopen(view, memory, out move)) return Emit(view, memory, move);
+            if (TryGuess(view, memory, out move)) return Emit(view, memory, move);
+            if (TryAnySafe(view, memory, out move)) return Emit(view, memory, move);
+            return TrySacrifice(view, memory, out move) && Emit(view, memory, move);
         }
         move = default;
         return false;
     }
 
-    private static bool Emit(SolverMemory memory, Move move)
+    private bool Emit(PlayerView view, SolverMemory memory, Move move)
     {
         if (move.Reason == MoveReason.Guess) memory.Guesses++;
-        memory.Trace?.WriteLine(move.Describe());
+        if (memory.Trace is not { } trace) return true;
+        if (move.Reason == MoveReason.Guess) TraceBoard(view, trace);
+        trace.WriteLine(move.Describe());
         return true;
+    }
+
+    /// <summary>
+    /// The board as the bot sees it before a guess: numbers, 'F' flags, 'U' unbreakable, '*' proven
+    /// bombs, '+' proven safe, and for unknown blocks the bomb chance in tenths ('a' under 10 %, 'j' 90 % or more).
+    /// </summary>
+    private void TraceBoard(PlayerView view, TextWriter trace)
+    {
+        var line = new char[view.Width];
+        for (var y = 0; y < view.Height; y++)
+        {
+            for (var x = 0; x < view.Width; x++)
+            {
+                var i = view.Index(x, y);
+                line[x] = view.States[i] switch
+                {
+                    CellState.Empty => ' ',
+                    CellState.Open => (char)('0' + view.Numbers[i]),
+                    CellState.OpenBomb => 'G',
+                    CellState.Flagged => 'F',
+                    CellState.Unbreakable => 'U',
+                    _ => mKnown[i] switch
+                    {
+                        Knowledge.Bomb => '*',
+                        Knowledge.Safe => '+',
+                        _ => (char)('a' + Math.Clamp((int)(mProb[i] * 10), 0, 9)),
+                    },
+                };
+            }
+            trace.WriteLine("  | " + new string(line));
+        }
     }
 
     private void Prepare(PlayerView view)

@@ -27,6 +27,9 @@ public sealed class SolverMemory
 
     internal int LastHearts { get; set; } = -1;
 
+    /// <summary>Block id of a proven bomb being unflagged to be opened on purpose, −1 when none.</summary>
+    internal int Sacrifice { get; set; } = -1;
+
     internal void EnsureCapacity(int blockIds)
     {
         if (blockIds <= mFacts.Length) return;

@@ -1,4 +1,4 @@
-// Small seeded random source for the bot and the simulation: same seed, same play, on any runtime.
+// Small seeded random source for the bot and its play seeds: same seed, same play, on any runtime.
 namespace Pitfinder.Levels.Solver;
 
 public struct SplitMix

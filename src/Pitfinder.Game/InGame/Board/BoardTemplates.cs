@@ -33,6 +33,7 @@ public static class BoardTemplates
         Templates.Register(BLOCK_UNIT, BuildBlock);
         Templates.Register(BLOCK_BREAK, BuildBreakEffect);
         Templates.Register(BLOCK_BOMB, BuildBombEffect);
+        CrystalTemplate.Register();
     }
 
     private static GameObject BuildFrame()
