@@ -173,12 +173,11 @@ public sealed partial class InGameManager
     }
 
     /// <summary>
-    /// What a level left behind when it was reset mid-way: search mode, or the board off its rest by a shake
-    /// that was stopped with the level's routines (the next board would sit a little off centre).
+    /// A level reset mid-shake leaves the board off its rest (the shake stops with the level's routines):
+    /// the next board would sit a little off centre.
     /// </summary>
-    private void ResetItemState()
+    private void ResetShakeField()
     {
-        mIsSearchMode = false;
         if (mShakeField is { WasStopped: true }) gameObject.LocalPosition = mShakeFieldRest;
         mShakeField = null;
     }

@@ -20,7 +20,8 @@ public sealed partial class InGameManager
 
     partial void StartHintRoutines()
     {
-        ResetItemState();
+        ResetShakeField();
+        WireSearchItem();
         StartRoutine(ApplyBoost(), nameof(ApplyBoost));
         StartRoutine(StartToNotifyHint(), nameof(StartToNotifyHint));
         StartRoutine(StartToNotifierArrow(), nameof(StartToNotifierArrow));

@@ -21,18 +21,10 @@ public sealed partial class InGameManager
     public const float LENS_SHRINK_SEC = 0.5f;
     public const float SEARCH_FLAG_DELAY_SEC = 0.3f;
 
-    /// <summary>The search item is armed: the next point on the board is looked through.</summary>
-    public bool mIsSearchMode;
+    private Action? mSearchUnderPointer;
 
-    public void StartSearchMode() => mIsSearchMode = true;
-
-    /// <summary>Leave search mode; when it was on, the block under the pointer is searched. True when an item was spent.</summary>
-    public bool EndSearchMode()
-    {
-        if (!mIsSearchMode) return false;
-        mIsSearchMode = false;
-        return UseItemLookingThrough();
-    }
+    // search mode is the HUD's; when it ends on the board the HUD asks the rules to search there
+    private void WireSearchItem() => InGameUIManager.UseItemLookingThrough = mSearchUnderPointer ??= () => UseItemLookingThrough();
 
     /// <summary>Search the closed block under the pointer: spend one item and reveal it. True when an item was spent.</summary>
     public bool UseItemLookingThrough()

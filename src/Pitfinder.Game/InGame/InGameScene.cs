@@ -3,6 +3,7 @@ using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.Data.Settings;
 using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.InGame.Camera;
@@ -81,6 +82,8 @@ public static class InGameScene
         InGameServices.StopBackground = SoundPlayManager.StopBackground;
         InGameServices.PlayBackgroundInGame = SoundPlayManager.PlayBackgroundInGame;
         InGameServices.PlayBackgroundChallenge = SoundPlayManager.PlayBackgroundChallenge;
+        InGameServices.UseSearchingItem = UserPlayDataManager.UseSearchingItem;
+        InGameServices.UseMagicCrystalItem = UserPlayDataManager.UseMagicCrystalItem;
         // no main screens yet: leaving a level opens the same one again
         MainUIManager.MainSceneShown = _ =>
         {

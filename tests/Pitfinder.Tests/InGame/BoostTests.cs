@@ -161,17 +161,15 @@ public class BoostTests
     }
 
     [Fact]
-    public void ALevelLeftMidShakeOrInSearchModeStartsTheNextOneClean()
+    public void ALevelLeftMidShakeStartsTheNextBoardInItsPlace()
     {
         using var f = Start(TwoEqualAreas);
         var rest = f.Mgr.gameObject.LocalPosition;
         f.Mgr.ShakeField(0.05f);
-        f.Mgr.StartSearchMode();
         f.Host.Frame();
         InGameManager.CleanUpGame();
         Assert.True(InGameManager.StartGame());
         Assert.Equal(rest, f.Mgr.gameObject.LocalPosition);
-        Assert.False(f.Mgr.mIsSearchMode);
     }
 
     private static string Row(string cells) => string.Join(",", cells.Split(',').Select(c => c switch

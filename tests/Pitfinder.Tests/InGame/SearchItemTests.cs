@@ -129,7 +129,7 @@ public class SearchItemTests
     }
 
     [Fact]
-    public void EndingSearchModeOverTheSearchButtonSpendsNothing()
+    public void APointerOverTheSearchButtonSpendsNothing()
     {
         using var f = Start(Board);
         var items = Watch(f);
@@ -137,23 +137,19 @@ public class SearchItemTests
         var canvas = Canvas.Create("INGAME_UI_CANVAS", 10);
         var button = new GameObject(InGameManager.SEARCH_ITEM_BUTTON, canvas.gameObject);
         button.AddComponent<RectTransform>().Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        new GameObject("icon", button).AddComponent<RectTransform>().Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        button.Find("icon")!.AddComponent(new Image("icon_search"));
+        var icon = new GameObject("icon", button);
+        icon.AddComponent<RectTransform>().Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        icon.AddComponent(new Image("icon_search"));
 
-        f.Mgr.StartSearchMode();
         PointAt(f, at);
-        Assert.False(f.Mgr.EndSearchMode());
+        Assert.False(f.Mgr.UseItemLookingThrough());
         Assert.Equal(0, items.Search);
         Assert.False(f.Block(0, 0).IsBroken);
-        Assert.False(f.Mgr.mIsSearchMode);
 
-        // elsewhere it searches, once: search mode ends with the search
         GameObject.Destroy(canvas.gameObject);
         f.Host.Frame();
-        f.Mgr.StartSearchMode();
         PointAt(f, at);
-        Assert.True(f.Mgr.EndSearchMode());
-        Assert.False(f.Mgr.EndSearchMode());
+        Assert.True(f.Mgr.UseItemLookingThrough());
         Assert.Equal(1, items.Search);
     }
 
