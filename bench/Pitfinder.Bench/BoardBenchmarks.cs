@@ -58,6 +58,14 @@ public class BoardBenchmarks
     {
         Host();
         _small = ZeroMap(100, 100);
+        // a few boards built and cleared first, then a pause: the short job runs too few iterations for the
+        // runtime to finish compiling the build path, so it would be timed half in its first, slow form
+        for (var i = 0; i < 40; i++)
+        {
+            ClearBoard();
+            BuildBoard100();
+        }
+        Thread.Sleep(500);
     }
 
     [IterationSetup(Target = nameof(BuildBoard100))]
@@ -66,6 +74,10 @@ public class BoardBenchmarks
         _mgr.ResetAllValues();
         _host.Frame();
         _mgr.mFileMapInfo = (FileBlockInfo[,])_small.Clone();
+        // the board just taken away is collected here, not in the middle of the next build
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     /// <summary>What a level start does with the board: frames and blocks, numbers, then every frame's outline.</summary>
