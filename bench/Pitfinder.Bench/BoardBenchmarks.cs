@@ -58,7 +58,7 @@ public class BoardBenchmarks
     {
         Host();
         _small = ZeroMap(100, 100);
-        // a few boards built and cleared first, then a pause: the short job runs too few iterations for the
+        // forty boards built and cleared first, then a pause: the short job runs too few iterations for the
         // runtime to finish compiling the build path, so it would be timed half in its first, slow form
         for (var i = 0; i < 40; i++)
         {
