@@ -1,10 +1,11 @@
-// Board costs: a spreading break over a 1,000 x 1,000 zero board, and building a 100 x 100 board.
+// Board costs: a spreading break over a 1,000 x 1,000 zero board; building and outlining, and clearing, a 100 x 100 board.
 using BenchmarkDotNet.Attributes;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.InGame.Outline;
 
 namespace Pitfinder.Bench;
 
@@ -57,6 +58,14 @@ public class BoardBenchmarks
     {
         Host();
         _small = ZeroMap(100, 100);
+        // forty boards built and cleared first, then a pause: the short job runs too few iterations for the
+        // runtime to finish compiling the build path, so it would be timed half in its first, slow form
+        for (var i = 0; i < 40; i++)
+        {
+            ClearBoard();
+            BuildBoard100();
+        }
+        Thread.Sleep(500);
     }
 
     [IterationSetup(Target = nameof(BuildBoard100))]
@@ -65,14 +74,40 @@ public class BoardBenchmarks
         _mgr.ResetAllValues();
         _host.Frame();
         _mgr.mFileMapInfo = (FileBlockInfo[,])_small.Clone();
+        // the board just taken away is collected here, not in the middle of the next build
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
+    /// <summary>What a level start does with the board: frames and blocks, numbers, then every frame's outline.</summary>
     [Benchmark]
     public int BuildBoard100()
     {
         _mgr.CreateSquares();
         _mgr.CalcAroundGoldCount();
+        var frames = _mgr.GridFrames.mItems;
+        for (var i = 0; i < frames.Length; i++) frames[i]?.DrawOutline();
         return _mgr.mTotalBlockCount;
+    }
+
+    [GlobalSetup(Target = nameof(ClearBoard100))]
+    public void SetupClear() => SetupSmall();
+
+    [IterationSetup(Target = nameof(ClearBoard100))]
+    public void BuildForClear()
+    {
+        ClearBoard();
+        BuildBoard100();
+    }
+
+    /// <summary>What a level's reset does with a large board: every frame and block taken away by the end of the frame.</summary>
+    [Benchmark]
+    public int ClearBoard100()
+    {
+        _mgr.ResetAllValues();
+        _host.Frame();
+        return _mgr.BlockGridRoot.ChildCount;
     }
 
     [GlobalCleanup]

@@ -1,10 +1,16 @@
-// Benchmarks: `frame` measures the engine's frame cost by hand, `hud` the in-game screen's, `bot` the solver bot's plays per second; anything else goes to BenchmarkDotNet.
+// Benchmarks: `frame` measures the engine's frame cost by hand, `hud` the in-game screen's, `ingame` the level in play's,
+// `bot` the solver bot's plays per second; anything else goes to BenchmarkDotNet.
 using BenchmarkDotNet.Running;
 using Pitfinder.Bench;
 
 if (args.Length > 0 && args[0] == "frame")
 {
     FrameBench.Run(args.Skip(1).ToArray());
+    return;
+}
+if (args.Length > 0 && args[0] == "ingame")
+{
+    InGameFrameBench.Run(args.Skip(1).ToArray());
     return;
 }
 if (args.Length > 0 && args[0] == "hud")

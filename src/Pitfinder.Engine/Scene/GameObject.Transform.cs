@@ -41,10 +41,17 @@ public sealed partial class GameObject
     }
 
     /// <summary>World matrix of x and y (scale, then rotate, then translate, then the parent's).</summary>
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-        * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            // most objects are not turned: their matrix needs no sine or cosine
+            if (_localRotation == 0) return new Matrix3x2(_localScale.X, 0, 0, _localScale.Y, _localPosition.X, _localPosition.Y);
+            return Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                   * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
+                   * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+        }
+    }
 
     public Matrix3x2 WorldMatrix => _parent is null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
 
@@ -54,29 +61,32 @@ public sealed partial class GameObject
         {
             if (_parent is null) return _localPosition;
             var xy = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), _parent.WorldMatrix);
-            return new Vector3(xy, _localPosition.Z + _parent.Position.Z);
+            return new Vector3(xy, _localPosition.Z + _parent.WorldDepth);
         }
         set
         {
             if (_parent is null) { LocalPosition = value; return; }
             Matrix3x2.Invert(_parent.WorldMatrix, out var inv);
             var xy = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            LocalPosition = new Vector3(xy, value.Z - _parent.Position.Z);
+            LocalPosition = new Vector3(xy, value.Z - _parent.WorldDepth);
         }
     }
 
     public Vector3 TransformPoint(Vector3 local)
     {
         var xy = Vector2.Transform(new Vector2(local.X, local.Y), WorldMatrix);
-        return new Vector3(xy, local.Z + Position.Z);
+        return new Vector3(xy, local.Z + WorldDepth);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Matrix3x2.Invert(WorldMatrix, out var inv);
         var xy = Vector2.Transform(new Vector2(world.X, world.Y), inv);
-        return new Vector3(xy, world.Z - Position.Z);
+        return new Vector3(xy, world.Z - WorldDepth);
     }
+
+    // depths add up along the parents; summed without working out every parent's whole position
+    private float WorldDepth => _parent is null ? _localPosition.Z : _localPosition.Z + _parent.WorldDepth;
 
     private void MarkChanged() => World.Current.MarkDirty();
 }

@@ -71,9 +71,10 @@ public sealed partial class GameObject
         for (var p = parent; p is not null; p = p._parent)
             if (p == this) throw new InvalidOperationException("an object cannot be its own ancestor");
 
-        var worldPos = Position;
-        var worldScale = LossyScale;
-        var worldRot = Rotation;
+        // the world placement is only needed to keep it; building a template parents every object
+        var worldPos = worldPositionStays ? Position : default;
+        var worldScale = worldPositionStays ? LossyScale : default;
+        var worldRot = worldPositionStays ? Rotation : 0;
         var wasActive = ActiveInHierarchy;
 
         if (_parent is null) World.Current.RemoveRoot(this); else _parent._children.Remove(this);
@@ -233,7 +234,12 @@ public sealed partial class GameObject
         }
         IsDestroyed = true;
         if (_parent is null) World.Current.RemoveRoot(this);
-        else if (!_parent.IsDestroyed) _parent._children.Remove(this);
+        else if (!_parent.IsDestroyed)
+        {
+            // children are cleared from the last one back (a board reset destroys thousands): found at once
+            var at = _parent._children.LastIndexOf(this);
+            if (at >= 0) _parent._children.RemoveAt(at);
+        }
         Tweening.TweenEngine.KillTarget(this);
         World.Current.NotifyDestroyed(this);
     }

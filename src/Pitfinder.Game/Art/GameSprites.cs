@@ -19,6 +19,7 @@ public static partial class GameSprites
         RegisterUi(lib);
         RegisterWizard(lib);
         RegisterCounters(lib);
+        RegisterLens(lib);
     }
 
     private static void Add(SpriteLibrary lib, string name, int w, int h, Action<Painter> draw,

@@ -135,4 +135,7 @@ public static class SpriteNames
 
     // the tool switch's moving knob
     public const string ToolSwitchKnob = "tool_switch_knob";
+
+    // the search item's lens frame
+    public const string LensFrame = "lens_frame";
 }

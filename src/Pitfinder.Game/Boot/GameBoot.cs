@@ -75,6 +75,8 @@ public static class GameBoot
         {
             InGameScene.OpenLevel(InGameScene.NextCampaignLevel());
         }
+        InGameScene.ChooseBoosts(options.Boosts.Contains(CData.ItemType.HeartPlus),
+            options.Boosts.Contains(CData.ItemType.EasyPoint), options.Boosts.Contains(CData.ItemType.EasyStart));
         SceneManager.LoadSceneNow(first);
         return first;
     }

@@ -15,6 +15,9 @@ public sealed class GameOptions
     public int? Level { get; set; }
     public int? Showcase { get; set; }
     public CData.ChallengeMode? Challenge { get; set; }
+
+    /// <summary>Boosts applied when the level opens (HeartPlus, EasyPoint, EasyStart).</summary>
+    public HashSet<CData.ItemType> Boosts { get; } = new();
     public string? Language { get; set; }
     public ulong? Seed { get; set; }
     public int WindowWidth { get; set; } = 540;
@@ -38,6 +41,7 @@ public sealed class GameOptions
         new("--lang", "NAME", "language by English name, e.g. Korean or ChineseTraditional", (o, v) => { o.Language = v; return null; }),
         new("--seed", "N", "seed of the random source (default: from entropy)", (o, v) =>
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? Set(() => o.Seed = s) : "expects a non-negative integer"),
+        new("--boost", "NAME", "with --level or --challenge: apply a boost as it opens (heartplus, easypoint, easystart; repeat or join with commas)", (o, v) => ParseBoosts(o, v)),
         new("--size", "WxH", "window size in pixels (default 540x960)", (o, v) => Size(o, v)),
         new("--help", null, "print this help and exit", (o, _) => { o.Help = true; return null; }),
     ];
@@ -159,6 +163,23 @@ public sealed class GameOptions
             _ => null,
         };
         return o.Challenge is null ? "expects beginner, intermediate or expert" : null;
+    }
+
+    private static string? ParseBoosts(GameOptions o, string v)
+    {
+        foreach (var part in v.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            CData.ItemType? boost = part.ToLowerInvariant() switch
+            {
+                "heartplus" => CData.ItemType.HeartPlus,
+                "easypoint" => CData.ItemType.EasyPoint,
+                "easystart" => CData.ItemType.EasyStart,
+                _ => null,
+            };
+            if (boost is null) return "expects heartplus, easypoint or easystart";
+            o.Boosts.Add(boost.Value);
+        }
+        return o.Boosts.Count == 0 ? "expects heartplus, easypoint or easystart" : null;
     }
 
     private static string? Size(GameOptions o, string v)

@@ -54,8 +54,13 @@ public sealed partial class InGameManager
 
     public int GetAroundFlagBlockCount(BlockUnit centerBlock)
     {
+        // asked for every open number when the idle hint looks: no list per block
+        if (centerBlock.ParentFrame is not { } f) return 0;
+        Span<int> around = stackalloc int[8];
+        var count = GridFrames.FillAroundIndices(f.IndexX, f.IndexY, around);
         var n = 0;
-        foreach (var b in GetAroundBlock(centerBlock)) if (b.IsFlagged) n++;
+        for (var i = 0; i < count; i++)
+            if (GridFrames.mItems[around[i]] is { IsEmpty: false, ChildBlock.IsFlagged: true }) n++;
         return n;
     }
 

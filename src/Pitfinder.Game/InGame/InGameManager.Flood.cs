@@ -35,19 +35,39 @@ public sealed partial class InGameManager
 
     private BlockUnit? FloodBlockAt(int idx) => GridFrames.mItems[idx] is { IsEmpty: false, ChildBlock: { } b } ? b : null;
 
+    // Positions already settled by the spread under way (opened, or found to stop it), stamped with the
+    // spread's number: a block is looked at once, not once from each of its eight neighbours. A settled
+    // position cannot change while the spread runs (it opens nothing back up, moves no flag), so the
+    // order of visits is the same as looking every time.
+    private int[] mFloodStamp = Array.Empty<int>();
+    private int mFloodGen;
+
+    private bool SettleForFlood(int idx)
+    {
+        if (mFloodStamp[idx] == mFloodGen) return false;
+        mFloodStamp[idx] = mFloodGen;
+        return true;
+    }
+
     /// <summary>Break a closed block; when it is a zero, break on through its neighbours. Returns how many opened.</summary>
     public int BreakBlockSequentially(BlockUnit block)
     {
         if (!BreakOneForFlood(block)) return 0;
         if (block.CountAroundBomb != 0 || block.ParentFrame is null) return 1;
 
+        if (mFloodStamp.Length != GridFrames.Count) { mFloodStamp = new int[GridFrames.Count]; mFloodGen = 0; }
+        if (++mFloodGen == int.MaxValue) { Array.Clear(mFloodStamp); mFloodGen = 1; }
+        var start = GridFrames.ToIndex(block.ParentFrame.IndexX, block.ParentFrame.IndexY);
+        SettleForFlood(start);
+
         var opened = 1;
-        var depth = PushFlood(0, GridFrames.ToIndex(block.ParentFrame.IndexX, block.ParentFrame.IndexY));
+        var depth = PushFlood(0, start);
         while (depth > 0)
         {
             var top = depth - 1;
             if (mFloodNext[top] == mFloodCount[top]) { depth--; continue; }
             var idx = mFloodAround[top * 8 + mFloodNext[top]++];
+            if (!SettleForFlood(idx)) continue;
             var next = FloodBlockAt(idx);
             if (next is null || !BreakOneForFlood(next)) continue;
             opened++;

@@ -193,13 +193,21 @@ public sealed partial class InGameManager
     public Rect GetCameraLimitMaxArea() =>
         Rect.FromCenter(Vector2.Zero, new Vector2(Area.Width + 2 * GridSize, Area.Height + 4 * GridSize));
 
+    // ticks of PLAY_TIMER_STEP counted from the frame time: no wait object per tick, and no tick lost to the
+    // frame that starts each wait, so the clock keeps pace with the play
     private IEnumerator CoPlayTimer()
     {
         PlayTime = 0;
+        var pending = PLAY_TIMER_STEP;
         while (true)
         {
-            if (mGameState == GameState.Playing) PlayTime += PLAY_TIMER_STEP;
-            yield return Wait.Seconds(PLAY_TIMER_STEP);
+            while (pending >= PLAY_TIMER_STEP)
+            {
+                pending -= PLAY_TIMER_STEP;
+                if (mGameState == GameState.Playing) PlayTime += PLAY_TIMER_STEP;
+            }
+            yield return null;
+            pending += Time.DeltaTime;
         }
     }
 }

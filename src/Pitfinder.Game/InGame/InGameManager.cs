@@ -90,13 +90,6 @@ public sealed partial class InGameManager : CSingletonMono<InGameManager>
 
     public bool IsChallengeMode() => InGameServices.GetChallengeMode() != Data.CData.ChallengeMode.None;
 
-    public void SetBoostInfo(bool heartPlus, bool easyPoint, bool easyStart)
-    {
-        IsBoosted[0] = heartPlus;
-        IsBoosted[1] = easyPoint;
-        IsBoosted[2] = easyStart;
-    }
-
     public bool IsHeartPlusBoosted() => IsBoosted[0];
 
     public void PauseInGame()

@@ -30,6 +30,9 @@ public static class InGameScene
     /// <summary>A challenge difficulty to open instead of a campaign level; None for the campaign.</summary>
     public static CData.ChallengeMode Challenge { get; set; } = CData.ChallengeMode.None;
 
+    /// <summary>Boosts the next opening applies, as the level start popup would hand them over: HeartPlus, EasyPoint, EasyStart.</summary>
+    public static readonly bool[] Boosts = new bool[3];
+
     public static void Register() => SceneManager.Register(SceneName, Build);
 
     /// <summary>A showcase board (1-based) to open instead of a campaign level; 0 for none.</summary>
@@ -40,15 +43,28 @@ public static class InGameScene
         Level = level;
         Showcase = 0;
         Challenge = CData.ChallengeMode.None;
+        ChooseBoosts(false, false, false);
     }
 
     public static void OpenShowcase(int number)
     {
         Showcase = number;
         Challenge = CData.ChallengeMode.None;
+        ChooseBoosts(false, false, false);
     }
 
-    public static void OpenChallenge(CData.ChallengeMode mode) => Challenge = mode;
+    public static void OpenChallenge(CData.ChallengeMode mode)
+    {
+        Challenge = mode;
+        ChooseBoosts(false, false, false);
+    }
+
+    public static void ChooseBoosts(bool heartPlus, bool easyPoint, bool easyStart)
+    {
+        Boosts[0] = heartPlus;
+        Boosts[1] = easyPoint;
+        Boosts[2] = easyStart;
+    }
 
     public static void Build()
     {
@@ -67,6 +83,8 @@ public static class InGameScene
         InGameServices.StopBackground = SoundPlayManager.StopBackground;
         InGameServices.PlayBackgroundInGame = SoundPlayManager.PlayBackgroundInGame;
         InGameServices.PlayBackgroundChallenge = SoundPlayManager.PlayBackgroundChallenge;
+        InGameServices.UseSearchingItem = UserPlayDataManager.UseSearchingItem;
+        InGameServices.UseMagicCrystalItem = UserPlayDataManager.UseMagicCrystalItem;
         // no main screens yet: leaving a level opens the same one again, or the next after a campaign win
         MainUIManager.MainSceneShown = _ =>
         {
@@ -152,6 +170,7 @@ public static class InGameScene
     {
         InGameUIManager.HideNotice();
         InGameUIManager.ResetContinueCount();
+        InGameManager.SetBoostInfo(Boosts[0], Boosts[1], Boosts[2]);
         var started = InGameManager.StartGame();
         InGameUIManager.ResetHearts();
         TouchToggleManager.InitTouchMethod();

@@ -49,6 +49,10 @@ public static class InGameServices
     /// <summary>Tells the player something went wrong (a level that cannot be built).</summary>
     public static Action<string> ShowNotice = null!;
 
+    // play items spent from the player's stock
+    public static Action<int> UseSearchingItem = null!;
+    public static Action<int> UseMagicCrystalItem = null!;
+
     public static void Reset()
     {
         PlaySFX = static _ => { };
@@ -78,5 +82,7 @@ public static class InGameServices
         AddTargetValue = static (_, _) => { };
         LogEvent = static (_, _, _) => { };
         ShowNotice = static _ => { };
+        UseSearchingItem = static _ => { };
+        UseMagicCrystalItem = static _ => { };
     }
 }

@@ -55,12 +55,25 @@ public class GameOptionsTests
     [InlineData("--level 0", "expects 1..100000")]
     [InlineData("--challenge hard", "expects beginner, intermediate or expert")]
     [InlineData("--challenge custom", "expects beginner, intermediate or expert")]
+    [InlineData("--boost search", "expects heartplus, easypoint or easystart")]
+    [InlineData("--boost ,", "expects heartplus, easypoint or easystart")]
     public void BadArgumentsAreRefusedWithAReason(string line, string reason)
     {
         var o = GameOptions.Parse(line.Split(' '), out var error);
         Assert.Null(o);
         Assert.NotNull(error);
         Assert.Contains(reason, error);
+    }
+
+    [Theory]
+    [InlineData("--boost easypoint", "EasyPoint")]
+    [InlineData("--boost heartplus --boost EasyStart", "HeartPlus EasyStart")]
+    [InlineData("--boost easypoint,easystart,easypoint", "EasyPoint EasyStart")]
+    public void BoostsGather(string line, string expected)
+    {
+        var o = GameOptions.Parse(line.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.Equal(expected.Split(' ').Order(), o!.Boosts.Select(b => b.ToString()).Order());
     }
 
     [Fact]

@@ -92,6 +92,20 @@ public sealed class BoardFixture : IDisposable
         return f;
     }
 
+    /// <summary>Start with boosts chosen (HeartPlus, EasyPoint, EasyStart); the test drives the clock from the first frame.</summary>
+    public static BoardFixture StartBoosted(string[] rows, bool heartPlus, bool easyPoint, bool easyStart, int levelNo = 10, CData.ChallengeMode mode = CData.ChallengeMode.None)
+    {
+        var f = new BoardFixture(mode, 30, levelNo, rows, writeMap: true);
+        f._boosts = new[] { heartPlus, easyPoint, easyStart };
+        f.Open();
+        return f;
+    }
+
+    private bool[]? _boosts;
+
+    /// <summary>Game events counted for the event targets, in order.</summary>
+    public List<CData.EventTargetType> Targets { get; } = new();
+
     /// <summary>A fixture whose map file is missing.</summary>
     public static BoardFixture StartWithoutMap(CData.ChallengeMode mode)
     {
@@ -112,6 +126,8 @@ public sealed class BoardFixture : IDisposable
     private void Open()
     {
         InGameUIManager.ResetContinueCount();
+        if (_boosts is { } b) InGameManager.SetBoostInfo(b[0], b[1], b[2]);
+        InGameServices.AddTargetValue = (n, t) => { for (var i = 0; i < n; i++) Targets.Add(t); };
         Started = InGameManager.StartGame();
         Mgr = InGameManager.Instance!;
         InGameUIManager.ResetHearts();
@@ -122,8 +138,10 @@ public sealed class BoardFixture : IDisposable
             Directions.Add(name);
             if (name == nameof(InGameUIManager.PlayCharacterAnimation) && arg is string face) Faces.Add(face);
         };
-        Sounds.Clear();
         Host.Frame();
+        // a level opens with a short input lock while its boosts (if any) land
+        if (Started && _boosts is null) Host.RunUntil(() => !Mgr.IsDoingSomthing);
+        Sounds.Clear();
     }
 
     public static string MapText(string[] rows)

@@ -237,7 +237,8 @@ public class RulesTests
     [Fact]
     public void ThePlayTimerStartsAtATenthCountsOnlyWhilePlayingAndTheResultKeepsWholeSeconds()
     {
-        using var f = Start(new[] { $"{B},{E},{S}" }, mode: CData.ChallengeMode.None);
+        // started without waiting out the opening's input lock, so the first tick is still the only one
+        using var f = StartBoosted(new[] { $"{B},{E},{S}" }, false, false, false);
         Assert.Equal(0.1f, f.Mgr.PlayTime, 3);
         f.Host.Seconds(1.5f);
         var played = f.Mgr.PlayTime;

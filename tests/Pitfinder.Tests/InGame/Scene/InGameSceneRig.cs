@@ -24,16 +24,19 @@ public sealed class InGameSceneRig : IDisposable
     public InGameManager Mgr { get; }
     public InGameCameraControl Cam { get; }
 
-    public InGameSceneRig(int level = 1, CData.ChallengeMode challenge = CData.ChallengeMode.None, bool shipped = false, int showcase = 0)
+    public InGameSceneRig(int level = 1, CData.ChallengeMode challenge = CData.ChallengeMode.None, bool shipped = false, int showcase = 0, bool[]? boosts = null)
     {
         if (!shipped && showcase == 0) Resources.ContentRoot = FixtureContent;
         if (showcase > 0) InGameScene.OpenShowcase(showcase);
         else if (challenge == CData.ChallengeMode.None) InGameScene.OpenLevel(level);
         else InGameScene.OpenChallenge(challenge);
+        if (boosts is not null) InGameScene.ChooseBoosts(boosts[0], boosts[1], boosts[2]);
         InGameScene.Build();
         Host.Frame();
         Mgr = InGameManager.Instance!;
         Cam = InGameCameraControl.Instance!;
+        // a level opens with a short input lock while its boosts (if any) land
+        Host.RunUntil(() => !Mgr.IsDoingSomthing);
     }
 
     public IEnumerable<BlockUnit> Blocks()

@@ -1,0 +1,108 @@
+// Items used during play: the search item (a lens shows what a closed block hides, then resolves it) and the magic flag.
+using System.Collections;
+using System.Numerics;
+using Pitfinder.Engine.Routines;
+using Pitfinder.Engine.Scene;
+using Pitfinder.Engine.UI;
+using Pitfinder.Game.Data;
+using Pitfinder.Game.InGame.Board;
+using Pitfinder.Game.InGame.Hints;
+using Pitfinder.Game.Utility;
+
+namespace Pitfinder.Game.InGame;
+
+public sealed partial class InGameManager
+{
+    /// <summary>Name of the HUD's search button: ending search mode over it spends nothing.</summary>
+    public const string SEARCH_ITEM_BUTTON = "SearchItemButton";
+
+    public const float LENS_GROW_SEC = 0.7f;
+    public const float LENS_HOLD_SEC = 0.5f;
+    public const float LENS_SHRINK_SEC = 0.5f;
+    public const float SEARCH_FLAG_DELAY_SEC = 0.3f;
+
+    private Action? mSearchUnderPointer;
+
+    // search mode is the HUD's; when it ends on the board the HUD asks the rules to search there
+    private void WireSearchItem() => InGameUIManager.UseItemLookingThrough = mSearchUnderPointer ??= () => UseItemLookingThrough();
+
+    /// <summary>Search the closed block under the pointer: spend one item and reveal it. True when an item was spent.</summary>
+    public bool UseItemLookingThrough()
+    {
+        var block = BlockUnderTouch();
+        if (block is null || block.IsBroken || block.IsUnBreakable) return false;
+        if (IsPointerOnSearchItemButton()) return false;
+
+        InGameServices.PlaySFX("22_ingame_search_item_using");
+        mInGameData.SearchItemUseCount++;
+        InGameServices.UseSearchingItem(1);
+        InGameServices.LogEvent("SearchItemUsage", "SearchItem", "Level_" + (mCurrentLevelInfo?.i_levelNo ?? 0));
+        InGameServices.AddTargetValue(1, CData.EventTargetType.use_search_item);
+        InGameServices.AddTargetValue(1, CData.EventTargetType.use_any_item);
+        InGameUIManager.UpdateRemainedItemCount();
+        StartRoutine(SearchItem(block));
+        return true;
+    }
+
+    private static bool IsPointerOnSearchItemButton()
+    {
+        var hit = EventSystem.Raycast(MyUtils.GetPointerScreenPosition());
+        for (var g = hit; g is not null; g = g.Parent)
+            if (g.Name == SEARCH_ITEM_BUTTON) return true;
+        return false;
+    }
+
+    public IEnumerator SearchItem(BlockUnit targetBlock)
+    {
+        mWorkingCount++;
+        SeeThroughLens.EnsureRegistered();
+        var lens = Templates.Instantiate(SeeThroughTemplate, gameObject);
+        if (lens is not null)
+        {
+            lens.Position = targetBlock.gameObject.Position;
+            lens.LocalScale = new Vector3(0, 0, 1);
+            lens.GetComponent<SeeThroughLens>()?.LookInto(targetBlock);
+        }
+        targetBlock.SetVisiableThrough(true);
+        if (lens is not null) yield return MyUtils.Sizing(this, lens, 1f, LENS_GROW_SEC);
+        else yield return Wait.Seconds(LENS_GROW_SEC);
+
+        yield return Wait.Seconds(LENS_HOLD_SEC);
+        if (lens is not null) MyUtils.Sizing(this, lens, 0f, LENS_SHRINK_SEC);
+
+        if (targetBlock.IsBomb)
+        {
+            if (targetBlock.IsFlagged) yield return Wait.Seconds(LENS_SHRINK_SEC);
+            else
+            {
+                yield return Wait.Seconds(SEARCH_FLAG_DELAY_SEC);
+                SetBlockFlag(targetBlock, true);
+                yield return StartRoutine(targetBlock.PutFlag());
+            }
+        }
+        else
+        {
+            yield return Wait.Seconds(LENS_SHRINK_SEC);
+            InGameServices.ExcuteVibrate(VIBRATE_SELECTION);
+            InGameServices.PlaySFX("05_ingame_block_destroy");
+            SetBlockFlag(targetBlock, false);
+            BreakNormalBlock(targetBlock);
+            CheckGameSuccess();
+        }
+
+        if (lens is not null) GameObject.Destroy(lens);
+        targetBlock.SetVisiableThrough(false);
+        mWorkingCount--;
+    }
+
+    /// <summary>Flag the closed block under the pointer for one magic flag item.</summary>
+    public void UseMagicFlagItem()
+    {
+        var block = BlockUnderTouch();
+        // an unbreakable block takes no flag: spending the item on it would buy nothing
+        if (block is null || block.IsBroken || block.IsFlagged || block.IsUnBreakable) return;
+        InGameServices.UseMagicCrystalItem(1);
+        InGameUIManager.UpdateRemainedItemCount();
+        SetBlockFlag(block, true);
+    }
+}
