@@ -49,9 +49,14 @@ public static class GameBoot
         // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once
         if (!string.IsNullOrWhiteSpace(options.Language))
             LanguageController.Instance.myLanguageType = LanguageController.FromSystemLanguage(options.Language);
-        // only the gallery and the in-game screen exist so far; the boot scenes take the default when they land
-        var first = GalleryScene.SceneName;
-        if (options.Challenge is { } mode)
+        // only the gallery and the in-game screen exist so far: the default is the campaign's next level;
+        // the boot scenes take the default when they land
+        var first = InGameScene.SceneName;
+        if (options.Gallery)
+        {
+            first = GalleryScene.SceneName;
+        }
+        else if (options.Challenge is { } mode)
         {
             InGameScene.OpenChallenge(mode);
             first = InGameScene.SceneName;
@@ -65,6 +70,10 @@ public static class GameBoot
         {
             InGameScene.OpenShowcase(board);
             first = InGameScene.SceneName;
+        }
+        else
+        {
+            InGameScene.OpenLevel(InGameScene.NextCampaignLevel());
         }
         InGameScene.ChooseBoosts(options.Boosts.Contains(CData.ItemType.HeartPlus),
             options.Boosts.Contains(CData.ItemType.EasyPoint), options.Boosts.Contains(CData.ItemType.EasyStart));

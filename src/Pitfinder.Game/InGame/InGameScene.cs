@@ -1,5 +1,6 @@
 // The in-game screen built on its own: camera, board input, level controller, the HUD, and a level started the normal way.
 using System.Numerics;
+using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
@@ -84,16 +85,68 @@ public static class InGameScene
         InGameServices.PlayBackgroundChallenge = SoundPlayManager.PlayBackgroundChallenge;
         InGameServices.UseSearchingItem = UserPlayDataManager.UseSearchingItem;
         InGameServices.UseMagicCrystalItem = UserPlayDataManager.UseMagicCrystalItem;
-        // no main screens yet: leaving a level opens the same one again
+        // no main screens yet: leaving a level opens the same one again, or the next after a campaign win
         MainUIManager.MainSceneShown = _ =>
         {
+            if (sAdvance && Showcase == 0 && Challenge == CData.ChallengeMode.None && Level < InGameSceneLevels.LevelCount) Level++;
+            sAdvance = false;
+            // boosts asked for on the command line belong to the first opening only
+            ChooseBoosts(false, false, false);
             UseFixtureCatalogue();
             StartLevel();
         };
+        // the result popups come with the main screens; until then a finished level moves on by itself
+        MainUIManager.PopupMissing = OnResultPopupMissing;
+        InGameServices.ShowNotice = InGameUIManager.ShowNotice;
+        WireSave();
 
         UseFixtureCatalogue();
         StartLevel();
     }
+
+    /// <summary>Seconds a finished level stays on screen before the stand-alone scene moves on.</summary>
+    public const float MOVE_ON_DELAY = 1.5f;
+
+    private static bool sAdvance;
+
+    private static void OnResultPopupMissing(string popupName)
+    {
+        switch (popupName)
+        {
+            case "LevelClearPopup":
+                sAdvance = true;
+                break;
+            case "ChallengeSuccessPopup":
+            case "ChallengeFailedByHeartPopup":
+            case "InGameContinuePopup":
+            case "LevelRestartBoostByHeartPopup":
+            case "LevelRestartBoostByMovePopup":
+                break;
+            default:
+                return;
+        }
+        Scheduler.Delay(MOVE_ON_DELAY, () =>
+        {
+            if (InGameManager.Instance is null) return;
+            MainUIManager.ShowMainSceneAndHideInGameScene(Challenge == CData.ChallengeMode.None ? CData.GameMode.Level : CData.GameMode.Challenge);
+        });
+    }
+
+    /// <summary>Gold and stars won here are kept; the campaign moves on only when the level played is the next one.</summary>
+    private static void WireSave()
+    {
+        InGameServices.AddGold = UserPlayDataManager.AddGold;
+        InGameServices.AddStar = UserPlayDataManager.AddStar;
+        InGameServices.AddLevelProgressValue = () =>
+        {
+            if (Showcase == 0 && Level == UserPlayDataManager.GetLevelProgressValue() + 1)
+                UserPlayDataManager.SetLevelProgressValue(Level);
+        };
+    }
+
+    /// <summary>The campaign level the save says is next (1-based), within the catalogue.</summary>
+    public static int NextCampaignLevel() =>
+        Math.Clamp(UserPlayDataManager.GetLevelProgressValue() + 1, 1, Math.Max(1, InGameSceneLevels.LevelCount));
 
     /// <summary>Point the level controller at the catalogue rows and maps of the level asked for.</summary>
     private static void UseFixtureCatalogue()
@@ -117,6 +170,7 @@ public static class InGameScene
     /// <summary>Open a level the way the main screen does: counters reset, the level started, then hearts, tool and record, the settings panel closed.</summary>
     public static bool StartLevel()
     {
+        InGameUIManager.HideNotice();
         InGameUIManager.ResetContinueCount();
         InGameManager.SetBoostInfo(Boosts[0], Boosts[1], Boosts[2]);
         var started = InGameManager.StartGame();

@@ -12,6 +12,8 @@ namespace Pitfinder.Game.InGame;
 /// </summary>
 public static class InGameSceneLevels
 {
+    public static int LevelCount => LevelSpecTableManager.GetTable().Count;
+
     /// <summary>The map file of campaign level <paramref name="level"/> (1-based), as its catalogue row names it.</summary>
     public static string MapFilename(int level) => LevelSpecTableManager.GetLevelInfo(level - 1).MapFilename;
 

@@ -9,7 +9,7 @@ namespace Pitfinder.Game.MainScene;
 
 public sealed partial class MainUIManager
 {
-    static MainUIManager() => ResetRegistry.Register(() => MainSceneShown = null);
+    static MainUIManager() => ResetRegistry.Register(() => { MainSceneShown = null; PopupMissing = null; });
 
     /// <summary>Raised after the in-game screen was left, with the mode it was left from.</summary>
     public static Action<CData.GameMode>? MainSceneShown;

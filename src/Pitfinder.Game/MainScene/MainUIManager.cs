@@ -75,6 +75,9 @@ public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
     /// <summary>Open popups, the closing ones included until they have left.</summary>
     public static int GetOpenPopupCount() => PopupService.Count;
 
+    /// <summary>Raised with the name of a popup asked for that has no template, so a screen can carry on without it.</summary>
+    public static Action<string>? PopupMissing;
+
     private GameObject? _ShowPopup(string popupName)
     {
         LOG.debug("DLV - show popup : " + popupName);
@@ -87,6 +90,7 @@ public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
         if (!Templates.Exists(popupName))
         {
             LOG.warn("no popup template named " + popupName);
+            PopupMissing?.Invoke(popupName);
             return null;
         }
         return PopupService.Show(popupName);

@@ -20,6 +20,27 @@ public class CampaignTests
     }
 
     [Fact]
+    public void GenerateRemovesStaleCampaignMapsButKeepsOtherBoards()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "pitfinder-writer-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var paths = new ContentPaths(root);
+            Directory.CreateDirectory(paths.StageFolder);
+            File.WriteAllText(paths.StageFile("stage_0999"), "{}");
+            File.WriteAllText(paths.StageFile("showcase_01"), "{}");
+            ContentWriter.Write(paths, Campaign.Build().Take(3).ToList(), Challenges.Build());
+            Assert.False(File.Exists(paths.StageFile("stage_0999")));
+            Assert.True(File.Exists(paths.StageFile("showcase_01")));
+            Assert.True(File.Exists(paths.StageFile("stage_0003")));
+        }
+        finally
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, true);
+        }
+    }
+
+    [Fact]
     public void TunedLimitsReplaceEstimatesButNotTheLimitsTutorialsState()
     {
         var levels = Campaign.Build(new Dictionary<int, int> { [2] = 40, [10] = 42, [300] = 77 });
@@ -50,6 +71,73 @@ public class CampaignTests
         foreach (var (kind, from) in GimmickPlan.Intro)
             foreach (var chapter in levels.Where(l => l.Number > from).GroupBy(l => l.Chapter).Where(g => g.Count() >= 10))
                 Assert.Contains(chapter, l => l.Gimmicks.Contains(Name(kind)));
+    }
+
+    // a strip two blocks across hides its bombs in pairs no number can tell apart
+    [Theory]
+    [InlineData("comb", 8, 11)]
+    [InlineData("comb", 9, 12)]
+    [InlineData("comb", 10, 13)]
+    [InlineData("comb", 11, 15)]
+    [InlineData("comb", 12, 16)]
+    [InlineData("frame-island", 11, 15)]
+    [InlineData("frame-island", 12, 16)]
+    [InlineData("frame-island", 13, 17)]
+    public void CorridorShapesAreThreeBlocksAcrossEverywhere(string shape, int w, int h)
+    {
+        var m = Shapes.Procedural[shape](w, h, new Pitfinder.Engine.Platform.SeededRandom(1));
+        Assert.True(m.IsMirrorSymmetric, $"{shape} {w}x{h} is lopsided");
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+                if (m[x, y]) Assert.True(InFullSquare(m, x, y), $"{shape} {w}x{h}: ({x},{y}) lies in a strip under three wide");
+    }
+
+    [Fact]
+    public void EveryIslandStartsOpenAndReturnableBlocksCanAllBeOpen()
+    {
+        foreach (var l in Campaign.Build().Where(l => l.Number > 5))
+        {
+            var b = l.Board;
+            var parts = Parts(b).OrderByDescending(p => p.Count).Skip(1);
+            Assert.All(parts, p => Assert.True(p.Any(q => b[q.X, q.Y].Broken), $"level {l.Number}: the island at {p[0]} has no open block"));
+            Assert.True(b.Count(c => c.Active && c.Kind == Pitfinder.Levels.Model.CellKind.Returnable) <= 4 * LevelDesigner.MaxReturnablePatches,
+                $"level {l.Number} has more returnable blocks than can be open at once");
+        }
+    }
+
+    private static bool InFullSquare(Mask m, int x, int y)
+    {
+        for (var oy = y - 2; oy <= y; oy++)
+            for (var ox = x - 2; ox <= x; ox++)
+            {
+                var full = true;
+                for (var dy = 0; dy < 3 && full; dy++)
+                    for (var dx = 0; dx < 3 && full; dx++)
+                        full = m[ox + dx, oy + dy];
+                if (full) return true;
+            }
+        return false;
+    }
+
+    // blocks touching side or corner, as numbers see them
+    private static List<List<(int X, int Y)>> Parts(Pitfinder.Levels.Model.Board b)
+    {
+        var seen = new HashSet<(int, int)>();
+        var parts = new List<List<(int X, int Y)>>();
+        foreach (var start in b.ActivePositions())
+        {
+            if (!seen.Add(start)) continue;
+            var part = new List<(int X, int Y)>();
+            var todo = new Queue<(int X, int Y)>([start]);
+            while (todo.TryDequeue(out var p))
+            {
+                part.Add(p);
+                foreach (var n in b.Around(p.X, p.Y))
+                    if (b.IsActive(n.X, n.Y) && seen.Add(n)) todo.Enqueue(n);
+            }
+            parts.Add(part);
+        }
+        return parts;
     }
 
     private static string Name(Gimmick g) => g switch

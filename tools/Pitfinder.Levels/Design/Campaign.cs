@@ -8,7 +8,9 @@ public static class Campaign
 {
     public const ulong Seed = 0x5EED_0F_7E1E;
 
-    public static string MapName(int level) => $"stage_{level:0000}";
+    public const string MapPrefix = "stage_";
+
+    public static string MapName(int level) => $"{MapPrefix}{level:0000}";
 
     /// <summary>Every level; tuned move limits replace the estimates except where a tutorial text states the limit.</summary>
     public static List<LevelDef> Build(IReadOnlyDictionary<int, int>? tunedMoves = null)

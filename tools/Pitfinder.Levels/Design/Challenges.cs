@@ -15,8 +15,8 @@ public static class Challenges
     private static readonly Spec[] Specs =
     {
         new(1, "Beginner", "challenge_beginner", 10, 13, "octagon", "rings", 0.16, Gimmick.Unbreakable),
-        new(2, "Intermediate", "challenge_intermediate", 13, 17, "frame-island", "diagonal", 0.19, Gimmick.Unbreakable | Gimmick.Belt),
-        new(3, "Expert", "challenge_expert", 16, 22, "donut-cross", "quadrants", 0.22, Gimmick.Unbreakable | Gimmick.Belt | Gimmick.Returnable),
+        new(2, "Intermediate", "challenge_intermediate", 13, 17, "frame-island", "diagonal", 0.215, Gimmick.Unbreakable | Gimmick.Belt),
+        new(3, "Expert", "challenge_expert", 16, 22, "donut-cross", "quadrants", 0.23, Gimmick.Unbreakable | Gimmick.Belt | Gimmick.Returnable),
     };
 
     /// <summary>Rows 0 to 3 of the challenge table; row 0 is the placeholder for mode None and has no board.</summary>

@@ -112,7 +112,7 @@ public static class GimmickPlacer
     }
 
     /// <summary>Mirror pairs (and the centre column on odd widths) of some kind of block, accents first.</summary>
-    public static int PlaceMirrored(Board b, Mask mask, IRandom rng, int count, Func<Cell, Cell> make, bool accentsFirst)
+    public static int PlaceMirrored(Board b, Mask mask, IRandom rng, int count, Func<Cell, Cell> make, bool accentsFirst, bool interiorOnly = false)
     {
         var placed = 0;
         var spots = new List<(int X, int Y)>();
@@ -128,11 +128,22 @@ public static class GimmickPlacer
             if (!Free(b, x, y) || !Free(b, mx, y) || mx - x == 1) continue;
             // keep gimmicks of one kind from touching side by side, so each one reads on its own
             if (b.Around(x, y).Any(p => b[p.X, p.Y].Kind != CellKind.Normal || b[p.X, p.Y].Jelly)) continue;
+            // steel on a shape's rim narrows a thin part further and leaves its bombs to a coin toss
+            if (interiorOnly && (!Interior(b, x, y) || !Interior(b, mx, y))) continue;
             b.Update(x, y, make);
             if (mx != x) b.Update(mx, y, make);
             placed += mx != x ? 2 : 1;
         }
         return placed;
+    }
+
+    // all eight neighbours hold a block
+    private static bool Interior(Board b, int x, int y)
+    {
+        for (var dy = -1; dy <= 1; dy++)
+            for (var dx = -1; dx <= 1; dx++)
+                if (!b.IsActive(x + dx, y + dy)) return false;
+        return true;
     }
 
     /// <summary>2 x 2 patches (or mirror pairs of them) of returnable blocks.</summary>
@@ -148,6 +159,7 @@ public static class GimmickPlacer
             if (mx > x + 2) cells.AddRange(Patch(mx, y));
             else if (mx > x - 2) continue;
             if (!cells.All(p => Free(b, p.X, p.Y) && NoBeltNear(b, p.X, p.Y))) continue;
+            if (placed + cells.Count / 4 > patches) continue;
             foreach (var (px, py) in cells) b.Update(px, py, c => c with { Kind = CellKind.Returnable });
             placed += cells.Count / 4;
         }
@@ -184,6 +196,63 @@ public static class GimmickPlacer
             }
         }
         return placed;
+    }
+
+    /// <summary>
+    /// One open start on every part of the board that no number reaches from the rest (islands) and that has
+    /// no open block yet, the largest part aside: without it the player must tap blind twice.
+    /// </summary>
+    public static int OpenIslands(Board b)
+    {
+        var parts = Parts(b).OrderByDescending(p => p.Count).Skip(1);
+        var placed = 0;
+        foreach (var part in parts)
+        {
+            if (part.Any(p => b[p.X, p.Y].Broken)) continue;
+            // a free block whose neighbours are all free, the one with the most neighbours, nearest the part's middle
+            var cx = part.Average(p => p.X);
+            var cy = part.Average(p => p.Y);
+            var spot = part
+                .Where(p => Free(b, p.X, p.Y) && b.Around(p.X, p.Y).All(q => !b.IsActive(q.X, q.Y) || Free(b, q.X, q.Y)))
+                .OrderByDescending(p => b.Around(p.X, p.Y).Count(q => b.IsActive(q.X, q.Y)))
+                .ThenBy(p => Math.Abs(p.X - cx) + Math.Abs(p.Y - cy))
+                .ThenBy(p => p.Y).ThenBy(p => p.X)
+                .FirstOrDefault((X: -1, Y: -1));
+            if (spot.X < 0) continue;
+            foreach (var (qx, qy) in b.Around(spot.X, spot.Y))
+                if (b.IsActive(qx, qy)) b.Update(qx, qy, c => c with { PreventBomb = true });
+            b.Update(spot.X, spot.Y, c => c with { Broken = true });
+            placed++;
+        }
+        return placed;
+    }
+
+    // the parts of a board numbers connect: blocks touching side or corner
+    private static List<List<(int X, int Y)>> Parts(Board b)
+    {
+        var seen = new bool[b.Width, b.Height];
+        var parts = new List<List<(int X, int Y)>>();
+        foreach (var (sx, sy) in b.ActivePositions())
+        {
+            if (seen[sx, sy]) continue;
+            var part = new List<(int X, int Y)>();
+            var stack = new Stack<(int X, int Y)>();
+            stack.Push((sx, sy));
+            seen[sx, sy] = true;
+            while (stack.Count > 0)
+            {
+                var (x, y) = stack.Pop();
+                part.Add((x, y));
+                foreach (var (nx, ny) in b.Around(x, y))
+                {
+                    if (!b.IsActive(nx, ny) || seen[nx, ny]) continue;
+                    seen[nx, ny] = true;
+                    stack.Push((nx, ny));
+                }
+            }
+            parts.Add(part);
+        }
+        return parts;
     }
 
     private static IEnumerable<(int X, int Y)> Ring(int x, int y)

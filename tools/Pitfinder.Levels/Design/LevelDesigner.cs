@@ -11,6 +11,9 @@ public static class LevelDesigner
     public const int MaxHeight = 16;
     private const int EstimateRuns = 6;
 
+    // a returnable block closes five moves after it opens, so more than three patches can never all be open at once
+    public const int MaxReturnablePatches = 3;
+
     public sealed record Draft(Board Board, string Shape, string Pattern, Gimmick Gimmicks);
 
     public static Draft Design(int level, IRandom rng, IReadOnlyList<string> recentShapes, string? lastPattern)
@@ -42,6 +45,7 @@ public static class LevelDesigner
         var gimmicks = GimmickPlan.For(level, rng);
         PlaceGimmicks(level, board, mask, rng, gimmicks);
         PlaceStartHelp(level, board, rng);
+        if (level > 5) GimmickPlacer.OpenIslands(board);
         return new Draft(board, shape, pattern, gimmicks);
     }
 
@@ -71,10 +75,11 @@ public static class LevelDesigner
         if (gimmicks.HasFlag(Gimmick.Belt))
             GimmickPlacer.PlaceBelts(b, rng, 1 + Math.Min(2, area / 70), allowOpen: true);
         if (gimmicks.HasFlag(Gimmick.Returnable))
-            GimmickPlacer.PlaceReturnablePatches(b, rng, 1 + area / 90);
+            GimmickPlacer.PlaceReturnablePatches(b, rng, Math.Min(MaxReturnablePatches, 1 + area / 90));
         if (gimmicks.HasFlag(Gimmick.Unbreakable))
-            GimmickPlacer.PlaceMirrored(b, mask, rng, 2 + area / 30,
-                c => c with { Kind = CellKind.UnBreakable, PreventBomb = true }, accentsFirst: true);
+            // a motif's steel eyes and windows count towards the steel a board can bear
+            GimmickPlacer.PlaceMirrored(b, mask, rng, 2 + area / 30 - b.Count(c => c.Active && c.Kind == CellKind.UnBreakable),
+                c => c with { Kind = CellKind.UnBreakable, PreventBomb = true }, accentsFirst: true, interiorOnly: true);
         if (gimmicks.HasFlag(Gimmick.Jelly))
             GimmickPlacer.PlaceMirrored(b, mask, rng, 2 + (level > 220 ? 2 : 0),
                 c => c with { Jelly = true, PreventBomb = true }, accentsFirst: false);
@@ -88,8 +93,22 @@ public static class LevelDesigner
         if (starts > 0) GimmickPlacer.PlaceOpenStarts(b, rng, starts, mirrored: starts > 1);
     }
 
+    // Boards the curve's density leaves to the hearts (the bot wins under 58 % even with no limit; `tune --targets`
+    // finds the target that lifts them). An ease holds only while the board still asks for the target it was found at.
+    private static readonly Dictionary<int, (int From, int To)> EasedGold = new()
+    {
+        [269] = (24, 22),   // steel-eyed star with four monsters
+        [281] = (24, 22),   // star with steel, returnable blocks and four monsters
+    };
+
     /// <summary>Bombs over the candidate positions, as the curve asks; the map's own bombs count.</summary>
     public static int GoldTarget(int level, Board b)
+    {
+        var target = CurveGold(level, b);
+        return EasedGold.TryGetValue(level, out var ease) && ease.From == target ? ease.To : target;
+    }
+
+    private static int CurveGold(int level, Board b)
     {
         var mapBombs = b.Count(c => c.Active && c.Bomb);
         if (Tutorials.IsHandMade(level)) return mapBombs;

@@ -16,7 +16,7 @@ public static class ShapeBook
 
     private static readonly Dictionary<string, int> MinWidth = new()
     {
-        ["windows"] = 9, ["spiral"] = 9, ["comb"] = 8, ["chevron"] = 8, ["twin-islands"] = 8, ["frame-island"] = 8,
+        ["windows"] = 9, ["spiral"] = 11, ["comb"] = 8, ["chevron"] = 8, ["twin-islands"] = 8, ["frame-island"] = 11,
         ["donut-cross"] = 9, ["saltire"] = 7, ["ring"] = 7,
     };
 

@@ -1,4 +1,5 @@
 // Writes the campaign and challenge content where the game reads it, and removes maps no row names any more.
+using Pitfinder.Levels.Design;
 using Pitfinder.Levels.Model;
 
 namespace Pitfinder.Levels.IO;
@@ -18,7 +19,8 @@ public static class ContentWriter
             WriteIfChanged(paths.StageFile(l.MapName), MapJson.Write(l.Board));
             keep.Add(l.MapName);
         }
-        foreach (var stale in Directory.GetFiles(paths.StageFolder, "*.json"))
+        // only campaign maps go stale here: the folder also holds boards the campaign does not own (showcases)
+        foreach (var stale in Directory.GetFiles(paths.StageFolder, Campaign.MapPrefix + "*.json"))
             if (!keep.Contains(Path.GetFileNameWithoutExtension(stale))) File.Delete(stale);
 
         WriteIfChanged(paths.SpecTable, SpecTable.Write(levels.Select(l => new SpecTable.Row(l.Number, l.GoldTarget, l.MaxMoves, l.MapName))));

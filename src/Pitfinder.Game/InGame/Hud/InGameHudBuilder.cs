@@ -256,5 +256,13 @@ public static class InGameHudBuilder
         failed.guideText = Label(banner, "guideText", Center, new Vector2(0, 8), new Vector2(1000, 200), 96);
         failed.referenceHeight = root.GetComponent<Canvas>()?.ReferenceHeight ?? 1920f;
         ui.levelFailedGuide = failed;
+
+        // a level that cannot be built says so where the board would be
+        var notice = Rect(root, "noticeBanner", Center, Vector2.Zero, new Vector2(1000, 260));
+        notice.AddComponent(new Image(SpriteNames.Banner) { Type = ImageType.Sliced, RaycastTarget = false });
+        Layer(notice, 33);
+        ui.noticeText = Label(notice, "noticeText", Center, new Vector2(0, 6), new Vector2(920, 200), 64);
+        ui.noticeBanner = notice;
+        notice.SetActive(false);
     }
 }
