@@ -90,6 +90,8 @@ public static class InGameScene
         {
             if (sAdvance && Showcase == 0 && Challenge == CData.ChallengeMode.None && Level < InGameSceneLevels.LevelCount) Level++;
             sAdvance = false;
+            // boosts asked for on the command line belong to the first opening only
+            ChooseBoosts(false, false, false);
             UseFixtureCatalogue();
             StartLevel();
         };
