@@ -35,6 +35,7 @@ public sealed class GameLoop
         world.RunEndOfFrame();
         SceneManager.ApplyPending();
         InputState.BeginKeys();
-        if (InputState.TouchCount > 0 || world.Routines.Count > 0 || TweenEngine.ActiveCount > 0) world.MarkDirty();
+        // a routine that only waits changes nothing on screen; what routines change marks the frame itself
+        if (InputState.TouchCount > 0 || TweenEngine.ActiveCount > 0) world.MarkDirty();
     }
 }

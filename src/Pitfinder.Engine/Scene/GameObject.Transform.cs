@@ -5,23 +5,24 @@ namespace Pitfinder.Engine.Scene;
 // The 2D transform: x and y go through the parent's scale and rotation; z is a plain depth that adds up.
 public sealed partial class GameObject
 {
+    // setting the value an object already has changes nothing: no redraw, world placements stay worked out
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkChanged(); }
+        set { if (_localPosition.Equals(value)) return; _localPosition = value; MarkChanged(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkChanged(); }
+        set { if (_localScale.Equals(value)) return; _localScale = value; MarkChanged(); }
     }
 
     /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = value; MarkChanged(); }
+        set { if (_localRotation.Equals(value)) return; _localRotation = value; MarkChanged(); }
     }
 
     public float Rotation
@@ -53,7 +54,36 @@ public sealed partial class GameObject
         }
     }
 
-    public Matrix3x2 WorldMatrix => _parent is null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (_worldEpoch != s_transformEpoch) CacheWorld();
+            return _worldMatrix;
+        }
+    }
+
+    // The world placement is worked out on demand and kept until any transform anywhere changes: a still
+    // board asks for thousands of positions (effects, drawing) without walking every parent each time.
+    private static int s_transformEpoch = 1;
+    private int _worldEpoch;
+    private Matrix3x2 _worldMatrix;
+    private float _worldDepth;
+
+    private void CacheWorld()
+    {
+        if (_parent is null)
+        {
+            _worldMatrix = LocalMatrix;
+            _worldDepth = _localPosition.Z;
+        }
+        else
+        {
+            _worldMatrix = LocalMatrix * _parent.WorldMatrix;
+            _worldDepth = _localPosition.Z + _parent.WorldDepth;
+        }
+        _worldEpoch = s_transformEpoch;
+    }
 
     public Vector3 Position
     {
@@ -86,7 +116,23 @@ public sealed partial class GameObject
     }
 
     // depths add up along the parents; summed without working out every parent's whole position
-    private float WorldDepth => _parent is null ? _localPosition.Z : _localPosition.Z + _parent.WorldDepth;
+    private float WorldDepth
+    {
+        get
+        {
+            if (_worldEpoch != s_transformEpoch) CacheWorld();
+            return _worldDepth;
+        }
+    }
 
-    private void MarkChanged() => World.Current.MarkDirty();
+    private void MarkChanged()
+    {
+        TransformsChanged();
+        World.Current.MarkDirty();
+    }
+
+    private static void TransformsChanged()
+    {
+        if (++s_transformEpoch == 0) s_transformEpoch = 1;
+    }
 }

@@ -50,6 +50,7 @@ public sealed partial class GameObject
         if (_activeSelf == value || IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        World.Current.MarkDirty();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) PropagateActive(isActive);
     }
@@ -79,6 +80,7 @@ public sealed partial class GameObject
 
         if (_parent is null) World.Current.RemoveRoot(this); else _parent._children.Remove(this);
         _parent = parent;
+        TransformsChanged();
         if (parent is null) World.Current.AddRoot(this); else parent._children.Add(this);
 
         if (worldPositionStays)
@@ -103,6 +105,7 @@ public sealed partial class GameObject
         if (_parent is null) { World.Current.SetRootIndex(this, index); return; }
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        World.Current.MarkDirty();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

@@ -8,9 +8,12 @@ namespace Pitfinder.Engine.Scene;
 /// </summary>
 public sealed class SpriteMask : Component
 {
-    public Vector2 Size { get; set; } = Vector2.One;
-    public Vector2 Offset { get; set; }
-    public bool Enabled { get; set; } = true;
+    private Vector2 _size = Vector2.One;
+    public Vector2 Size { get => _size; set => World.Set(ref _size, value); }
+    private Vector2 _offset;
+    public Vector2 Offset { get => _offset; set => World.Set(ref _offset, value); }
+    private bool _enabled = true;
+    public bool Enabled { get => _enabled; set => World.Set(ref _enabled, value); }
 
     public Rect WorldRect
     {

@@ -42,6 +42,14 @@ public sealed class World
     public void MarkDirty() => Dirty = true;
     public void ClearDirty() => Dirty = false;
 
+    /// <summary>Set a field that shows on screen; only a real change marks the frame to be drawn.</summary>
+    internal static void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _current.Dirty = true;
+    }
+
     public IReadOnlyList<GameObject> Roots => _roots;
 
     internal void AddRoot(GameObject go) { _roots.Add(go); Dirty = true; }
@@ -52,6 +60,7 @@ public sealed class World
     {
         _roots.Remove(go);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+        Dirty = true;
     }
 
     internal void Register(Behaviour b)

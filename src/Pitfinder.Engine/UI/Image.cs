@@ -14,17 +14,23 @@ public sealed class Image : Component, IColored
 
     public string? Sprite { get => _sprite; set { _sprite = value; World.Current.MarkDirty(); } }
     public Color Color { get => _color; set { _color = value; World.Current.MarkDirty(); } }
-    public bool Enabled { get; set; } = true;
-    public ImageType Type { get; set; }
-    public FillMethod FillMethod { get; set; }
+    private bool _enabled = true;
+    public bool Enabled { get => _enabled; set => World.Set(ref _enabled, value); }
+    private ImageType _type;
+    public ImageType Type { get => _type; set => World.Set(ref _type, value); }
+    private FillMethod _fillMethod;
+    public FillMethod FillMethod { get => _fillMethod; set => World.Set(ref _fillMethod, value); }
+    private int _fillOrigin;
     /// <summary>0 fills from the left / bottom / top of the circle.</summary>
-    public int FillOrigin { get; set; }
+    public int FillOrigin { get => _fillOrigin; set => World.Set(ref _fillOrigin, value); }
     public float FillAmount { get => _fillAmount; set { _fillAmount = Math.Clamp(value, 0, 1); World.Current.MarkDirty(); } }
-    public bool PreserveAspect { get; set; }
+    private bool _preserveAspect;
+    public bool PreserveAspect { get => _preserveAspect; set => World.Set(ref _preserveAspect, value); }
     /// <summary>Touches on this picture reach the interface and not the board.</summary>
     public bool RaycastTarget { get; set; } = true;
+    private float _pixelsPerUnitMultiplier = 1f;
     /// <summary>Scale of the 9-slice borders relative to the picture's pixels.</summary>
-    public float PixelsPerUnitMultiplier { get; set; } = 1f;
+    public float PixelsPerUnitMultiplier { get => _pixelsPerUnitMultiplier; set => World.Set(ref _pixelsPerUnitMultiplier, value); }
 
     public Image() { }
     public Image(string? sprite) { _sprite = sprite; }

@@ -5,5 +5,6 @@ namespace Pitfinder.Engine.UI;
 /// <summary>Clips everything under it to its rectangle (scroll views, progress bars).</summary>
 public sealed class RectMask2D : Component
 {
-    public bool Enabled { get; set; } = true;
+    private bool _enabled = true;
+    public bool Enabled { get => _enabled; set => World.Set(ref _enabled, value); }
 }

@@ -49,25 +49,54 @@ public sealed partial class BlockUnit
         if (PressedImage is not null) PressedImage.Sprite = returnable ? ReturnPressedImage : BlockPressedImages[c];
     }
 
+    // What the last update switched on (one bit per picture, -1 unknown) and the number and return
+    // pictures it chose: an update touches only the pictures whose state changes, so a spreading break
+    // over a large board does not rewrite every picture of every block it opens.
+    private int mShownPictures = -1;
+    private string? mShownCount, mShownReturn;
+    private const int SHOW_FLAG = 1, SHOW_GOLD = 2, SHOW_BROKEN = 4, SHOW_NORMAL = 8, SHOW_PRESSED = 16, SHOW_COUNT = 32, SHOW_RETURN = 64;
+
+    /// <summary>Pictures were switched outside UpdateBlockImages: the next update sets every one again.</summary>
+    private void ForgetShownPictures() => mShownPictures = -1;
+
     public void UpdateBlockImages()
     {
-        if (FlagImage is not null) FlagImage.Enabled = IsFlagged && !IsBroken;
-        if (GoldImage is not null) GoldImage.Enabled = IsBomb;
-        if (BrokenImage is not null) BrokenImage.Enabled = true;
-        if (NormalImage is not null) NormalImage.Enabled = !IsBroken && !IsPressed;
-        if (PressedImage is not null) PressedImage.Enabled = !IsBroken && IsPressed;
+        var show = SHOW_BROKEN;
+        if (IsFlagged && !IsBroken) show |= SHOW_FLAG;
+        if (IsBomb) show |= SHOW_GOLD;
+        if (!IsBroken && !IsPressed) show |= SHOW_NORMAL;
+        if (!IsBroken && IsPressed) show |= SHOW_PRESSED;
+        string? count = null, back = null;
+        if (!IsBomb && CountAroundBomb > 0)
+        {
+            show |= SHOW_COUNT;
+            count = NumberImages[Math.Min(CountAroundBomb, NumberImages.Length - 1)];
+        }
+        if (IsReturnable && IsBroken)
+        {
+            show |= SHOW_RETURN;
+            back = ReturnImages[Math.Clamp(CurrentReturnStep, 0, ReturnImages.Length - 1)];
+        }
+        var known = mShownPictures != -1;
+        var changed = known ? show ^ mShownPictures : -1;
+        if ((changed & SHOW_FLAG) != 0 && FlagImage is not null) FlagImage.Enabled = (show & SHOW_FLAG) != 0;
+        if ((changed & SHOW_GOLD) != 0 && GoldImage is not null) GoldImage.Enabled = (show & SHOW_GOLD) != 0;
+        if ((changed & SHOW_BROKEN) != 0 && BrokenImage is not null) BrokenImage.Enabled = true;
+        if ((changed & SHOW_NORMAL) != 0 && NormalImage is not null) NormalImage.Enabled = (show & SHOW_NORMAL) != 0;
+        if ((changed & SHOW_PRESSED) != 0 && PressedImage is not null) PressedImage.Enabled = (show & SHOW_PRESSED) != 0;
         if (CountTextImage is not null)
         {
-            var show = !IsBomb && CountAroundBomb > 0;
-            CountTextImage.Enabled = show;
-            if (show) CountTextImage.Sprite = NumberImages[Math.Min(CountAroundBomb, NumberImages.Length - 1)];
+            if ((changed & SHOW_COUNT) != 0) CountTextImage.Enabled = count is not null;
+            if (count is not null && (!known || !ReferenceEquals(count, mShownCount))) CountTextImage.Sprite = count;
         }
         if (ReturnImage is not null)
         {
-            var show = IsReturnable && IsBroken;
-            ReturnImage.Enabled = show;
-            if (show) ReturnImage.Sprite = ReturnImages[Math.Clamp(CurrentReturnStep, 0, ReturnImages.Length - 1)];
+            if ((changed & SHOW_RETURN) != 0) ReturnImage.Enabled = back is not null;
+            if (back is not null && (!known || !ReferenceEquals(back, mShownReturn))) ReturnImage.Sprite = back;
         }
+        mShownPictures = show;
+        if (count is not null) mShownCount = count;
+        if (back is not null) mShownReturn = back;
     }
 
     // ---- fades ----
@@ -160,12 +189,14 @@ public sealed partial class BlockUnit
         if (PressedImage is not null) PressedImage.Enabled = false;
         if (CountTextImage is not null) CountTextImage.Enabled = false;
         if (GoldImage is not null) GoldImage.Enabled = true;
+        ForgetShownPictures();
         InGameManager.Instance?.StartBreakBlockEffect(this);
         var gold = GoldImage?.gameObject == gameObject ? null : GoldImage?.gameObject;
         if (flag is not null) StartRoutine(BoardMotion.Gravity(flag, new Vector2(0, 15), -50, 0.6f));
         yield return Wait.Seconds(0.6f);
 
         if (FlagImage is not null) FlagImage.Enabled = false;
+        ForgetShownPictures();
         if (flag is not null) { flag.LocalScale = flagScale; flag.LocalPosition = new Vector3(0, 0.2f, -0.4f); }
         // the gold springs back from its squash
         yield return BoardMotion.Scale(gameObject, new Vector3(1, 0.8f, 1), Vector3.One, 0.1f);
@@ -176,6 +207,7 @@ public sealed partial class BlockUnit
 
         InGameServices.PlaySFX("20_1_ingame_success_coin_reaching_target");
         if (GoldImage is not null) GoldImage.Enabled = false;
+        ForgetShownPictures();
         eventEnd?.Invoke();
     }
 }
