@@ -8,7 +8,10 @@ namespace Pitfinder.Engine.Scene;
 /// </summary>
 public sealed partial class GameObject
 {
-    private readonly List<GameObject> _children = new();
+    // most objects (pictures, pieces) have no children: their list is made with the first child
+    private static readonly List<GameObject> NoChildren = new();
+    private List<GameObject>? _childList;
+    private List<GameObject> _children => _childList ?? NoChildren;
     private readonly List<Component> _components = new();
     private GameObject? _parent;
     private bool _activeSelf = true;
@@ -81,7 +84,7 @@ public sealed partial class GameObject
         if (_parent is null) World.Current.RemoveRoot(this); else _parent._children.Remove(this);
         _parent = parent;
         TransformsChanged();
-        if (parent is null) World.Current.AddRoot(this); else parent._children.Add(this);
+        if (parent is null) World.Current.AddRoot(this); else (parent._childList ??= new List<GameObject>()).Add(this);
 
         if (worldPositionStays)
         {
@@ -104,7 +107,8 @@ public sealed partial class GameObject
     {
         if (_parent is null) { World.Current.SetRootIndex(this, index); return; }
         _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        var siblings = _parent._childList ??= new List<GameObject>();
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         World.Current.MarkDirty();
     }
 

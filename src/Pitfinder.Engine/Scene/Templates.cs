@@ -8,7 +8,16 @@ public static class Templates
 {
     private static readonly Dictionary<string, Func<GameObject>> Factories = new(StringComparer.Ordinal);
 
+    // a board builds thousands of copies of one template: its copies share one name string
+    private static readonly Dictionary<string, string> CloneNames = new(StringComparer.Ordinal);
+
     public static void Register(string name, Func<GameObject> build) => Factories[name] = build;
+
+    private static string CloneName(string name)
+    {
+        if (!CloneNames.TryGetValue(name, out var clone)) CloneNames[name] = clone = name + "(Clone)";
+        return clone;
+    }
 
     public static bool Exists(string name) => Factories.ContainsKey(name);
 
@@ -19,7 +28,7 @@ public static class Templates
     {
         if (!Factories.TryGetValue(name, out var build)) return null;
         var go = build();
-        go.Name = name + "(Clone)";
+        go.Name = CloneName(name);
         go.TemplateName = name;
         if (parent is not null) go.SetParent(parent, worldPositionStays);
         return go;

@@ -13,28 +13,37 @@ public static class BlockFrameOutline
     /// <summary>Occupancy, edges, then the corners LB, RB, RT, LT; pieces never set stay off.</summary>
     public static void DrawOutline(this BlockFrame frame)
     {
-        var info = frame.GetOutlineInfo();
+        // every frame of a board is outlined at its start: no array per frame
+        Span<bool> info = stackalloc bool[BlockOutline.PieceCount];
+        FillOutlineInfo(frame, info);
         frame.DecideOutline(info);
-        frame.DecideCornerLB(info);
-        frame.DecideCornerRB(info);
-        frame.DecideCornerRT(info);
-        frame.DecideCornerLT(info);
+        DecideCorner(frame, info, OutlinePosition.LB);
+        DecideCorner(frame, info, OutlinePosition.RB);
+        DecideCorner(frame, info, OutlinePosition.RT);
+        DecideCorner(frame, info, OutlinePosition.LT);
     }
 
     /// <summary>For each of the nine directions: a frame lies there and holds a block. Centre is the frame itself.</summary>
     public static bool[] GetOutlineInfo(this BlockFrame frame)
     {
         var info = new bool[BlockOutline.PieceCount];
+        FillOutlineInfo(frame, info);
+        return info;
+    }
+
+    private static void FillOutlineInfo(BlockFrame frame, Span<bool> info)
+    {
         for (var p = 0; p < BlockOutline.PieceCount; p++)
         {
             if (p == BlockOutline.Center) { info[p] = !frame.IsEmpty; continue; }
             var other = frame.mBlockFrames?.GetItem(frame.IndexX, frame.IndexY, (OutlinePosition)p);
             info[p] = other is { IsEmpty: false };
         }
-        return info;
     }
 
-    public static void DecideOutline(this BlockFrame frame, bool[] info)
+    public static void DecideOutline(this BlockFrame frame, bool[] info) => DecideOutline(frame, (ReadOnlySpan<bool>)info);
+
+    private static void DecideOutline(this BlockFrame frame, ReadOnlySpan<bool> info)
     {
         Span<OutlineImgType> pieces = stackalloc OutlineImgType[BlockOutline.PieceCount];
         BlockOutline.DecideOutline(info, pieces);
@@ -47,7 +56,7 @@ public static class BlockFrameOutline
     public static void DecideCornerRT(this BlockFrame frame, bool[] info) => DecideCorner(frame, info, OutlinePosition.RT);
     public static void DecideCornerLT(this BlockFrame frame, bool[] info) => DecideCorner(frame, info, OutlinePosition.LT);
 
-    private static void DecideCorner(BlockFrame frame, bool[] info, OutlinePosition corner)
+    private static void DecideCorner(BlockFrame frame, ReadOnlySpan<bool> info, OutlinePosition corner)
     {
         var img = BlockOutline.CornerPicture(info, (int)corner);
         if (img != OutlineImgType.None) frame.SetOutlineImage(corner, img);
