@@ -45,6 +45,7 @@ public static class GameBoot
         // the language table and the first-start language choice; the boot scenes take this over when they land
         LanguageController.Instance.LoadFromFile();
         _ = Data.Save.UserPlayDataManager.Instance;
+        if (options.SearchItems is { } searchItems) Data.Save.UserPlayDataManager.SetSearchItem(searchItems);
         LanguageController.Instance.CheckDevice();
         // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once
         if (!string.IsNullOrWhiteSpace(options.Language))

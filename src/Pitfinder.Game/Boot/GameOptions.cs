@@ -18,6 +18,9 @@ public sealed class GameOptions
 
     /// <summary>Boosts applied when the level opens (HeartPlus, EasyPoint, EasyStart).</summary>
     public HashSet<CData.ItemType> Boosts { get; } = new();
+
+    /// <summary>Search items to put in the save before the first screen (null: leave the save alone).</summary>
+    public int? SearchItems { get; set; }
     public string? Language { get; set; }
     public ulong? Seed { get; set; }
     public int WindowWidth { get; set; } = 540;
@@ -42,6 +45,7 @@ public sealed class GameOptions
         new("--seed", "N", "seed of the random source (default: from entropy)", (o, v) =>
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? Set(() => o.Seed = s) : "expects a non-negative integer"),
         new("--boost", "NAME", "with --level or --challenge: apply a boost as it opens (heartplus, easypoint, easystart; repeat or join with commas)", (o, v) => ParseBoosts(o, v)),
+        new("--search-items", "N", "set the save's search items to N before the game opens (to try the search in a level)", (o, v) => Int(v, 0, 999, n => o.SearchItems = n)),
         new("--size", "WxH", "window size in pixels (default 540x960)", (o, v) => Size(o, v)),
         new("--help", null, "print this help and exit", (o, _) => { o.Help = true; return null; }),
     ];

@@ -23,6 +23,9 @@ public sealed partial class InGameManager
 
     private Action? mSearchUnderPointer;
 
+    // blocks under a running lens: search mode can be armed again before the first search ends
+    private readonly HashSet<BlockUnit> mBlocksUnderLens = new();
+
     // search mode is the HUD's; when it ends on the board the HUD asks the rules to search there
     private void WireSearchItem() => InGameUIManager.UseItemLookingThrough = mSearchUnderPointer ??= () => UseItemLookingThrough();
 
@@ -32,6 +35,8 @@ public sealed partial class InGameManager
         var block = BlockUnderTouch();
         if (block is null || block.IsBroken || block.IsUnBreakable) return false;
         if (IsPointerOnSearchItemButton()) return false;
+        // a second item on the same block would buy nothing
+        if (mBlocksUnderLens.Contains(block)) return false;
 
         InGameServices.PlaySFX("22_ingame_search_item_using");
         mInGameData.SearchItemUseCount++;
@@ -55,6 +60,7 @@ public sealed partial class InGameManager
     public IEnumerator SearchItem(BlockUnit targetBlock)
     {
         mWorkingCount++;
+        mBlocksUnderLens.Add(targetBlock);
         SeeThroughLens.EnsureRegistered();
         var lens = Templates.Instantiate(SeeThroughTemplate, gameObject);
         if (lens is not null)
@@ -92,6 +98,7 @@ public sealed partial class InGameManager
 
         if (lens is not null) GameObject.Destroy(lens);
         targetBlock.SetVisiableThrough(false);
+        mBlocksUnderLens.Remove(targetBlock);
         mWorkingCount--;
     }
 

@@ -77,6 +77,7 @@ public sealed partial class InGameManager
         mLastUserInputTimeForArrow = 0;
         mTotalBlockCount = 0;
         mWorkingCount = 0;
+        mBlocksUnderLens.Clear();
         mGameState = GameState.NotStarted;
         mCurrentLevelInfo = null;
         mFileMapInfo = null;

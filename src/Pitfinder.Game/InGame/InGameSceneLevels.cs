@@ -48,7 +48,7 @@ public static class InGameSceneLevels
 
     /// <summary>Boards that show one gimmick each (and a 30 x 30 one), outside the campaign: 1 plain, 2 larger,
     /// 3 holes, 4 unbreakable, 5 loop belt, 6 open belts, 7 returnable, 8 jelly monsters, 9 all together, 10 30 x 30.</summary>
-    public const string SHOWCASE_TABLE = "showcase_spec_table";
+    public const string SHOWCASE_TABLE = "showcase_table";
 
     private static LevelSpecTable? sShowcase;
 

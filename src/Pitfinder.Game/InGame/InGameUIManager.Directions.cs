@@ -9,7 +9,13 @@ public sealed partial class InGameUIManager
     /// <summary>Raised with the direction's name (and its argument, when it has one) each time the rules ask for it.</summary>
     public event Action<string, object?>? DirectionRequested;
 
-    private static void Ask(string name, object? arg = null) => Ui.DirectionRequested?.Invoke(name, arg);
+    private static void Ask(string name) => Ui.DirectionRequested?.Invoke(name, null);
+
+    // the argument is boxed only when someone listens: flag flashes come every few taps
+    private static void Ask<T>(string name, T arg)
+    {
+        if (Ui.DirectionRequested is { } listeners) listeners(name, arg);
+    }
 
     public static void PlayCharacterAnimation(string name) { Ask(nameof(PlayCharacterAnimation), name); Ui.DoPlayCharacterAnimation(name); }
     public static void ShowCrystalEffect(Vector3 worldPosition, float scale) { Ask(nameof(ShowCrystalEffect), worldPosition); Ui.DoShowCrystalEffect(worldPosition, scale); }

@@ -108,7 +108,7 @@ public sealed partial class InGameUIManager
         {
             if (moveTextLabel is not null) moveTextLabel.Text = HudText.Tr("Moves");
             moveText?.gameObject.SetActive(true);
-            if (inGameLevelInfo.i_levelMoves < 0) LOG.debug("DLV - 이동 횟수가 음수입니다 : " + inGameLevelInfo.i_levelMoves);
+            if (inGameLevelInfo.i_levelMoves < 0) LOG.warn("DLV - 이동 횟수가 음수입니다 : " + inGameLevelInfo.i_levelMoves);
             else RedrawMoves();
         }
         StopRoutine(mTimerRoutine);

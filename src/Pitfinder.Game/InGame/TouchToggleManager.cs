@@ -25,7 +25,7 @@ public sealed class TouchToggleManager : CSingletonMono<TouchToggleManager>
     public Image? toggleBgImage;
     public TextLabel? onText;
     public TextLabel? offText;
-    public readonly List<Image> imagesForDim = new();
+    public readonly List<IColored> imagesForDim = new();
     public readonly List<Color> imageOriginColor = new();
     private bool mDimmed;
 
@@ -43,11 +43,15 @@ public sealed class TouchToggleManager : CSingletonMono<TouchToggleManager>
     {
         imagesForDim.Clear();
         imageOriginColor.Clear();
-        foreach (var img in gameObject.GetComponentsInChildren<Image>(includeInactive: true))
-        {
-            imagesForDim.Add(img);
-            imageOriginColor.Add(img.Color);
-        }
+        foreach (var img in gameObject.GetComponentsInChildren<Image>(includeInactive: true)) Collect(img);
+        // the tool itself is drawn by the knob's sprites: a bright tool on a dark switch looks pressable
+        foreach (var sprite in gameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) Collect(sprite);
+    }
+
+    private void Collect(IColored picture)
+    {
+        imagesForDim.Add(picture);
+        imageOriginColor.Add(picture.Color);
     }
 
     public void _InitTouchMethod()
@@ -112,7 +116,8 @@ public sealed class TouchToggleManager : CSingletonMono<TouchToggleManager>
     public void _EnableToggle()
     {
         mDimmed = false;
-        for (var i = 0; i < imagesForDim.Count; i++) imagesForDim[i].Color = imageOriginColor[i];
+        // the knob's animation owns the alpha (which tool shows): only the tint comes back
+        for (var i = 0; i < imagesForDim.Count; i++) imagesForDim[i].Color = imageOriginColor[i].WithAlpha(imagesForDim[i].Color.A);
         SetButtons(true);
         if (toggleBgImage is not null) toggleBgImage.Color = myTouchType == CData.InGameTouchType.pickAxe ? onColorBg : offColorBg;
         var label = myTouchType == CData.InGameTouchType.pickAxe ? onText : offText;

@@ -117,6 +117,31 @@ public class SearchItemTests
         Assert.Equal(bomb.GoldImage!.Sprite, lens.Find("Content")!.GetComponent<SpriteRenderer>()!.Sprite);
     }
 
+    [Theory]
+    [InlineData(0, 0)] // safe
+    [InlineData(1, 0)] // bomb
+    public void ABlockAlreadyUnderTheLensIsNotSearchedAgain(int x, int y)
+    {
+        using var f = Start(Board, mode: CData.ChallengeMode.None);
+        var items = Watch(f);
+        PointAt(f, ScreenOf(f, x, y));
+        Assert.True(f.Mgr.UseItemLookingThrough());
+        f.Host.Seconds(0.3f);
+        PointAt(f, ScreenOf(f, x, y));
+        Assert.False(f.Mgr.UseItemLookingThrough());
+        Assert.Equal(1, items.Search);
+        f.Host.Seconds(2f);
+        Assert.False(f.Mgr.IsInputLocked);
+
+        // once its search is over the block is an ordinary one again
+        if (f.Mgr.GetBlock(x, y) is { IsBroken: false })
+        {
+            PointAt(f, ScreenOf(f, x, y));
+            Assert.True(f.Mgr.UseItemLookingThrough());
+            Assert.Equal(2, items.Search);
+        }
+    }
+
     [Fact]
     public void SearchingTheLastSafeBlockWinsTheLevel()
     {

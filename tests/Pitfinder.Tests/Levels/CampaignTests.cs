@@ -11,8 +11,8 @@ public class CampaignTests
     {
         var paths = ContentPaths.Find(Array.Empty<string>());
         var levels = Campaign.Build(TunedMoves.Read(paths.TunedMoves));
-        var spec = SpecTable.Write(levels.Select(l => new SpecTable.Row(l.Number, l.GoldTarget, l.MaxMoves, l.MapName)));
-        Assert.Equal(spec, File.ReadAllText(paths.SpecTable));
+        var table = LevelSpecFile.Write(levels.Select(l => new LevelSpecFile.Row(l.Number, l.GoldTarget, l.MaxMoves, l.MapName)));
+        Assert.Equal(table, File.ReadAllText(paths.SpecTable));
         foreach (var l in levels)
             Assert.True(MapJson.Write(l.Board) == File.ReadAllText(paths.StageFile(l.MapName)), $"{l.MapName} differs from the generator; run generate");
         foreach (var c in Challenges.Build().Where(c => c.Board is not null))

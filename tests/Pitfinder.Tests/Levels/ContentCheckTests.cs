@@ -87,8 +87,8 @@ public class ContentCheckTests
     public void AGoldTargetBeyondTheCandidatesIsAFault()
     {
         using var root = new TempContent();
-        var spec = File.ReadAllText(root.Paths.SpecTable).Replace("{\"Number\":4,\"GoldTargetCount\":", "{\"Number\":4,\"GoldTargetCount\":9", StringComparison.Ordinal);
-        File.WriteAllText(root.Paths.SpecTable, spec);
+        var table = File.ReadAllText(root.Paths.SpecTable).Replace("{\"Number\":4,\"GoldTargetCount\":", "{\"Number\":4,\"GoldTargetCount\":9", StringComparison.Ordinal);
+        File.WriteAllText(root.Paths.SpecTable, table);
         var faults = new Faults();
         ContentValidator.Check(root.Paths, faults, replayTutorials: false);
         var line = Assert.Single(faults.Lines);

@@ -1,4 +1,4 @@
-// Checks the shipped content the way the game reads it: the spec table and a map for each row, the challenge
+// Checks the shipped content the way the game reads it: the level table and a map for each row, the challenge
 // table and its text maps, the rules every board obeys, the gimmicks' first levels and the tutorial boards.
 using System.Text.Json;
 using Pitfinder.Engine.Resources;
@@ -30,7 +30,7 @@ public static class ContentValidator
         if (!File.Exists(paths.SpecTable)) { faults.Add(specFile, "table", "missing"); return 0; }
         LevelSpecTable? table;
         try { table = JsonSerializer.Deserialize<LevelSpecTable>(File.ReadAllText(paths.SpecTable), Resources.DefaultJson); }
-        catch (JsonException e) { faults.Add(specFile, $"line {e.LineNumber + 1}", "not a spec table: " + e.Message); return 0; }
+        catch (JsonException e) { faults.Add(specFile, $"line {e.LineNumber + 1}", "not a level table: " + e.Message); return 0; }
         if (table?.Table is not { Count: > 0 } rows) { faults.Add(specFile, "table", "no rows"); return 0; }
         if (rows.Count != ChapterPlan.TotalLevels)
             faults.Add(specFile, "table", $"{rows.Count} rows, the chapter plan holds {ChapterPlan.TotalLevels} levels");

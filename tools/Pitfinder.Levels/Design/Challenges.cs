@@ -10,9 +10,9 @@ public static class Challenges
     /// <summary>Challenges count moves for the score but never stop on them.</summary>
     public const int NoMoveLimit = 999;
 
-    private sealed record Spec(int Row, string Title, string File, int Width, int Height, string Shape, string Pattern, double Density, Gimmick Gimmicks);
+    private sealed record ChallengeDesign(int Row, string Title, string File, int Width, int Height, string Shape, string Pattern, double Density, Gimmick Gimmicks);
 
-    private static readonly Spec[] Specs =
+    private static readonly ChallengeDesign[] Designs =
     {
         new(1, "Beginner", "challenge_beginner", 10, 13, "octagon", "rings", 0.16, Gimmick.Unbreakable),
         new(2, "Intermediate", "challenge_intermediate", 13, 17, "frame-island", "diagonal", 0.215, Gimmick.Unbreakable | Gimmick.Belt),
@@ -23,7 +23,7 @@ public static class Challenges
     public static List<ChallengeDef> Build()
     {
         var rows = new List<ChallengeDef> { new(0, "None", 0, 0, 0, "none", null) };
-        foreach (var s in Specs)
+        foreach (var s in Designs)
         {
             var rng = new SeededRandom(Campaign.Seed ^ (ulong)(s.Row * 104729));
             var mask = ShapeBook.Make(s.Shape, s.Width, s.Height, rng);

@@ -23,7 +23,7 @@ public static class ContentWriter
         foreach (var stale in Directory.GetFiles(paths.StageFolder, Campaign.MapPrefix + "*.json"))
             if (!keep.Contains(Path.GetFileNameWithoutExtension(stale))) File.Delete(stale);
 
-        WriteIfChanged(paths.SpecTable, SpecTable.Write(levels.Select(l => new SpecTable.Row(l.Number, l.GoldTarget, l.MaxMoves, l.MapName))));
+        WriteIfChanged(paths.SpecTable, LevelSpecFile.Write(levels.Select(l => new LevelSpecFile.Row(l.Number, l.GoldTarget, l.MaxMoves, l.MapName))));
         WriteIfChanged(paths.ChallengeTable, ChallengeTable.Write(challenges));
         foreach (var c in challenges)
             if (c.Board is not null) WriteIfChanged(paths.ChallengeFile(c.FileName), TextMap.Write(c.Board));

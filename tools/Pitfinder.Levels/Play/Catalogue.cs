@@ -1,4 +1,4 @@
-// Reads the levels the game ships: the campaign rows of the spec table and the challenge rows.
+// Reads the levels the game ships: the campaign rows of the level table and the challenge rows.
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -28,11 +28,11 @@ public static class Catalogue
         }
         var rows = new List<LevelSpecRow>();
         if (table is null) { error ??= path + ": no table"; return rows; }
-        foreach (var spec in table.Table)
+        foreach (var row in table.Table)
         {
-            var map = Path.Combine(content, CDefine.LEVEL_TARGET_PATH, spec.MapFilename + ".json");
-            rows.Add(new LevelSpecRow(spec.Number, spec.GoldTargetCount, spec.MaxMoves, spec.MapFilename,
-                CData.ChallengeMode.None, Hash(map, spec.GoldTargetCount)));
+            var map = Path.Combine(content, CDefine.LEVEL_TARGET_PATH, row.MapFilename + ".json");
+            rows.Add(new LevelSpecRow(row.Number, row.GoldTargetCount, row.MaxMoves, row.MapFilename,
+                CData.ChallengeMode.None, Hash(map, row.GoldTargetCount)));
         }
         return rows;
     }
@@ -69,12 +69,12 @@ public static class Catalogue
     /// Level keys from "1-15", "3,7,20-25", "all" or "c1-c3" (challenges). Campaign numbers are
     /// level numbers (1-based), not row indices.
     /// </summary>
-    public static List<LevelSpecRow> Select(string? spec, List<LevelSpecRow> campaign, List<LevelSpecRow> challenges, out string? error)
+    public static List<LevelSpecRow> Select(string? choice, List<LevelSpecRow> campaign, List<LevelSpecRow> challenges, out string? error)
     {
         error = null;
         var chosen = new List<LevelSpecRow>();
-        if (string.IsNullOrWhiteSpace(spec) || spec == "all") return new List<LevelSpecRow>(campaign);
-        foreach (var part in spec.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        if (string.IsNullOrWhiteSpace(choice) || choice == "all") return new List<LevelSpecRow>(campaign);
+        foreach (var part in choice.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var challenge = part.StartsWith('c');
             var body = challenge ? part.Replace("c", "", StringComparison.Ordinal) : part;
@@ -91,7 +91,7 @@ public static class Catalogue
             foreach (var row in source)
                 if (row.Number >= from && row.Number <= to && !chosen.Contains(row)) chosen.Add(row);
         }
-        if (chosen.Count == 0) error = $"no level matches '{spec}'";
+        if (chosen.Count == 0) error = $"no level matches '{choice}'";
         return chosen;
     }
 }

@@ -84,14 +84,14 @@ public static class TuneCommand
         TunedMoves.Write(path, all);
     }
 
-    /// <summary>Puts the limits into the shipped spec table (every other field kept); returns the rows changed.</summary>
+    /// <summary>Puts the limits into the shipped level table (every other field kept); returns the rows changed.</summary>
     public static int WriteSpecTable(string content, IReadOnlyDictionary<int, int> limits)
     {
         var path = Path.Combine(content, Catalogue.SPEC_TABLE);
         var campaign = Catalogue.Campaign(content, out var error);
         if (error is not null) throw new InvalidOperationException(error);
         var changed = 0;
-        var rows = new List<SpecTable.Row>();
+        var rows = new List<LevelSpecFile.Row>();
         foreach (var r in campaign)
         {
             var moves = r.MaxMoves;
@@ -100,9 +100,9 @@ public static class TuneCommand
                 moves = m;
                 changed++;
             }
-            rows.Add(new SpecTable.Row(r.Number, r.GoldTarget, moves, r.Map));
+            rows.Add(new LevelSpecFile.Row(r.Number, r.GoldTarget, moves, r.Map));
         }
-        File.WriteAllText(path, SpecTable.Write(rows));
+        File.WriteAllText(path, LevelSpecFile.Write(rows));
         return changed;
     }
 }

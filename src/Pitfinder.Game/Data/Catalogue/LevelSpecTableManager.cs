@@ -1,4 +1,4 @@
-// Loads the level spec table once, on first use, and keeps it.
+// Loads the level table once, on first use, and keeps it.
 using Pitfinder.Engine.Resources;
 using Pitfinder.Game.Utility;
 

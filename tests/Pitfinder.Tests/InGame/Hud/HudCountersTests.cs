@@ -22,6 +22,20 @@ public class HudCountersTests
         Assert.False(rig.Ui.goldCountImage!.gameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void NegativeMovesLogAnErrorEvenWithDebugLinesOffAndKeepTheNumber()
+    {
+        using var rig = new HudRig(level: 3);
+        var shown = rig.Ui.moveText!.Text;
+        var record = InGameSceneLevels.Level(3)!;
+        record.i_levelMoves = -2;
+        Pitfinder.Game.Utility.LOG.DebugEnabled = false;
+        var before = rig.Log.Lines.Count;
+        InGameUIManager.SetLevelInformation(record);
+        Assert.Contains(rig.Log.Lines.Skip(before), l => l.Contains("DLV - ") && l.Contains("-2"));
+        Assert.Equal(shown, rig.Ui.moveText.Text);
+    }
+
     [Theory]
     [InlineData(false, 2)] // three hearts: the third icon greys first
     [InlineData(true, 3)]  // HeartPlus: the fourth icon shows and greys first

@@ -64,6 +64,27 @@ public class ToolSwitchTests
         Assert.Equal(t.offColorBg, t.toggleBgImage!.Color);
     }
 
+    [Fact]
+    public void DimmingDarkensTheToolPictureToo()
+    {
+        using var rig = new HudRig();
+        var knob = TouchToggleManager.Instance!.toolAnimation!.gameObject.GetComponentsInChildren<SpriteRenderer>();
+        Assert.NotEmpty(knob);
+        var before = knob.Select(r => r.Color).ToArray();
+        TouchToggleManager.DisableToggle();
+        for (var i = 0; i < knob.Count; i++) Assert.Equal(before[i].G * 0.2f, knob[i].Color.G, 3);
+        TouchToggleManager.EnableToggle();
+        for (var i = 0; i < knob.Count; i++) Assert.Equal(before[i], knob[i].Color);
+
+        // with the wand chosen, dimming and restoring must not bring the pickaxe back into view
+        TouchToggleManager.DoSwitch();
+        rig.Seconds(0.5f);
+        var shown = knob.Select(r => r.Color.A).ToArray();
+        TouchToggleManager.DisableToggle();
+        TouchToggleManager.EnableToggle();
+        Assert.Equal(shown, knob.Select(r => r.Color.A).ToArray());
+    }
+
     private static ToggleManager MakeSwitch(GameObject parent, CData.SettingType type)
     {
         var track = new GameObject("toggle " + type, parent);

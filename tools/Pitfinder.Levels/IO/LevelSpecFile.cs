@@ -1,10 +1,10 @@
-// The level spec table ("stage_spec_table") as JSON: an ordered Table of Number, GoldTargetCount, MaxMoves, MapFilename.
+// The level table ("stage_spec_table") as JSON: an ordered Table of Number, GoldTargetCount, MaxMoves, MapFilename.
 using System.Globalization;
 using System.Text;
 
 namespace Pitfinder.Levels.IO;
 
-public static class SpecTable
+public static class LevelSpecFile
 {
     public sealed record Row(int Number, int GoldTargetCount, int MaxMoves, string MapFilename);
 
