@@ -24,7 +24,8 @@ public sealed class Camera2D : Behaviour
         set { _size = value; World.Current.MarkDirty(); }
     }
 
-    public Color BackgroundColor { get; set; } = new(0.1f, 0.1f, 0.12f);
+    private Color _backgroundColor = new(0.1f, 0.1f, 0.12f);
+    public Color BackgroundColor { get => _backgroundColor; set => World.Set(ref _backgroundColor, value); }
 
     public float Aspect => Screen.Width / (float)Math.Max(1, Screen.Height);
 

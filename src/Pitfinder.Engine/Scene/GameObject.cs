@@ -210,6 +210,7 @@ public sealed partial class GameObject
     public void RemoveComponent(Component component)
     {
         if (!_components.Remove(component)) return;
+        World.Current.MarkDirty();
         if (component is Behaviour b) b.Removed(); else component.OnDetached();
     }
 
