@@ -31,6 +31,7 @@ public class BoardBenchmarks
         new GameObject("Main Camera").AddComponent<Camera2D>();
         // one effect object per opened block is what the game does; here the pool is left out so the rule itself is measured
         InGameServices.UseAPooledObject = static (_, _, _) => null;
+        InGameServices.UseAPooledObjectOver = static (_, _, _) => null;
         _mgr = InGameManager.newInstance;
         _mgr.gameObject.SetActive(true);
     }

@@ -8,11 +8,9 @@ public sealed partial class InGameManager
 {
     public const float EFFECT_LIFETIME = 1f;
 
-    public void StartBreakBlockEffect(BlockUnit block) => StartBreakBlockEffect(block.gameObject.Position, block);
-
-    public void StartBreakBlockEffect(Vector3 position, BlockUnit block)
+    public void StartBreakBlockEffect(BlockUnit block)
     {
-        var effect = InGameServices.UseAPooledObject(BlockBreakTemplate, new Vector3(position.X, position.Y, 0), EffectRoot);
+        var effect = InGameServices.UseAPooledObjectOver(BlockBreakTemplate, block.gameObject, EffectRoot);
         if (effect is null) return;
         var tints = BlockBreakEffectMaterials;
         if (tints.Length > 0)

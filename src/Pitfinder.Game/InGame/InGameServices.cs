@@ -24,6 +24,8 @@ public static class InGameServices
 
     // pooled effects: take an object by template name at a world point under a parent; give it back after a delay
     public static Func<string, Vector3, GameObject?, GameObject?> UseAPooledObject = null!;
+    // the same over an object (its world x and y, depth 0): a pool with nothing to hand out skips working out where
+    public static Func<string, GameObject, GameObject?, GameObject?> UseAPooledObjectOver = null!;
     public static Action<GameObject, float> InactivateAnObjectInPool = null!;
 
     // level catalogue
@@ -65,6 +67,11 @@ public static class InGameServices
             var go = Templates.Instantiate(name, parent);
             if (go is not null) go.Position = position;
             return go;
+        };
+        UseAPooledObjectOver = static (name, over, parent) =>
+        {
+            var at = over.Position;
+            return UseAPooledObject(name, new Vector3(at.X, at.Y, 0), parent);
         };
         InactivateAnObjectInPool = static (go, delay) => GameObject.Destroy(go, delay);
         GetMapFilename = static _ => "";

@@ -1,0 +1,29 @@
+// Quick timing of the spreading break over a 1,000 x 1,000 zero board: mean, best and bytes per spread.
+namespace Pitfinder.Bench;
+
+public static class SpreadBench
+{
+    public static void Run(string[] args)
+    {
+        var rounds = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 10;
+        var b = new BoardBenchmarks();
+        b.SetupLarge();
+        var times = new List<double>();
+        long bytes = 0;
+        for (var i = 0; i < rounds + 2; i++)
+        {
+            b.CloseAll();
+            GC.Collect();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var sw = System.Diagnostics.Stopwatch.StartNew();
+            var n = b.SpreadingBreak1000();
+            sw.Stop();
+            var used = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (n != 1_000_000) Console.WriteLine($"opened {n}");
+            if (i < 2) continue;
+            times.Add(sw.Elapsed.TotalMilliseconds);
+            bytes = Math.Max(bytes, used);
+        }
+        Console.WriteLine($"spread 1000x1000: mean {times.Average():F1} ms, min {times.Min():F1}, max {times.Max():F1}, {bytes} B");
+    }
+}
