@@ -10,7 +10,7 @@ public sealed partial class InGameManager
 
     public void StartBreakBlockEffect(BlockUnit block)
     {
-        var effect = InGameServices.UseAPooledObjectOver(BlockBreakTemplate, block.gameObject, EffectRoot);
+        var effect = InGameServices.UseAPooledObjectOver(BlockBreakTemplate, block, EffectRoot);
         if (effect is null) return;
         var tints = BlockBreakEffectMaterials;
         if (tints.Length > 0)

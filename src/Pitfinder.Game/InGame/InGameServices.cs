@@ -24,8 +24,8 @@ public static class InGameServices
 
     // pooled effects: take an object by template name at a world point under a parent; give it back after a delay
     public static Func<string, Vector3, GameObject?, GameObject?> UseAPooledObject = null!;
-    // the same over an object (its world x and y, depth 0): a pool with nothing to hand out skips working out where
-    public static Func<string, GameObject, GameObject?, GameObject?> UseAPooledObjectOver = null!;
+    // the same over a component's object (its world x and y, depth 0): a pool with nothing to hand out skips working out where
+    public static Func<string, Component, GameObject?, GameObject?> UseAPooledObjectOver = null!;
     public static Action<GameObject, float> InactivateAnObjectInPool = null!;
 
     // level catalogue
@@ -70,7 +70,7 @@ public static class InGameServices
         };
         UseAPooledObjectOver = static (name, over, parent) =>
         {
-            var at = over.Position;
+            var at = over.gameObject.Position;
             return UseAPooledObject(name, new Vector3(at.X, at.Y, 0), parent);
         };
         InactivateAnObjectInPool = static (go, delay) => GameObject.Destroy(go, delay);
