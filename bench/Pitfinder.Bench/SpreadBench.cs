@@ -15,13 +15,13 @@ public static class SpreadBench
             b.CloseAll();
             GC.Collect();
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var sw = System.Diagnostics.Stopwatch.StartNew();
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             var n = b.SpreadingBreak1000();
-            sw.Stop();
+            var took = System.Diagnostics.Stopwatch.GetElapsedTime(start);
             var used = GC.GetAllocatedBytesForCurrentThread() - before;
             if (n != 1_000_000) Console.WriteLine($"opened {n}");
             if (i < 2) continue;
-            times.Add(sw.Elapsed.TotalMilliseconds);
+            times.Add(took.TotalMilliseconds);
             bytes = Math.Max(bytes, used);
         }
         Console.WriteLine($"spread 1000x1000: mean {times.Average():F1} ms, min {times.Min():F1}, max {times.Max():F1}, {bytes} B");
