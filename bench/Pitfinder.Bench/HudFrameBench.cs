@@ -4,7 +4,6 @@ using System.Diagnostics;
 using System.Numerics;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Rendering;
-using Pitfinder.Engine.Resources;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
 using Pitfinder.Game.Art;
@@ -16,15 +15,14 @@ namespace Pitfinder.Bench;
 
 public static class HudFrameBench
 {
-    // the 30 × 30 board of the scene tests' fixture campaign (the shipped maps are smaller)
-    public const int Level = 10;
+    /// <summary>The 30 × 30 showcase board (the campaign's maps are smaller).</summary>
+    public const int Showcase = 10;
     public const int FlipBooks = 20;
 
     public static (HeadlessHost host, RenderList list) Build()
     {
         var host = new HeadlessHost(screenWidth: 1080, screenHeight: 1920);
-        Resources.ContentRoot = FixtureContent();
-        InGameScene.OpenLevel(Level);
+        InGameScene.OpenShowcase(Showcase);
         InGameScene.Build();
         host.Frame();
         UserPlayDataManager.SetSearchItem(3);
@@ -43,14 +41,6 @@ public static class HudFrameBench
             jelly.AddComponent(new AnimateSprites { mSpriteRenderer = jellyRenderer });
         }
         return (host, new RenderList());
-    }
-
-    private static string FixtureContent()
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Pitfinder.sln"))) root = root.Parent;
-        if (root is null) throw new InvalidOperationException("run the bench from inside the repository");
-        return Path.Combine(root.FullName, "tests", "Pitfinder.Tests", "InGame", "Scene", "Fixtures", "content");
     }
 
     public static void Run(string[] args)
@@ -83,7 +73,7 @@ public static class HudFrameBench
         }
         sw.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"hud: level {Level} ({mgr.CountX} x {mgr.CountY}), full HUD, wizard idling, search guide, magic circle, {FlipBooks * 2} flip-books, a flag flash every 0.5 s; {frames} frames");
+        Console.WriteLine($"hud: showcase board {Showcase} ({mgr.CountX} x {mgr.CountY}), full HUD, wizard idling, search guide, magic circle, {FlipBooks * 2} flip-books, a flag flash every 0.5 s; {frames} frames");
         Console.WriteLine($"  mean {sw.Elapsed.TotalMilliseconds / frames:F4} ms per frame (goal < 1 ms)");
         Console.WriteLine($"  allocated {bytes / (double)frames:F1} bytes per frame, in {allocatingFrames} of {frames} frames (goal 0)");
         Console.WriteLine($"  draw items {list.Count}");
