@@ -7,33 +7,24 @@ namespace Pitfinder.Game.InGame;
 
 public sealed partial class InGameManager
 {
-    // one entry per block being expanded: its linear index, its neighbours and how many of them are done
-    private int[] mFloodIdx = new int[64];
-    private int[] mFloodAround = new int[64 * 8];
-    private byte[] mFloodCount = new byte[64];
-    private byte[] mFloodNext = new byte[64];
-
-    private void EnsureFloodDepth(int depth)
+    // One entry per block being expanded: its place and the next of its eight neighbours to look at.
+    // The neighbour is worked out when its turn comes, so a deep walk keeps 12 bytes a level, not a list.
+    private struct FloodStep
     {
-        if (depth < mFloodIdx.Length) return;
-        var size = mFloodIdx.Length * 2;
-        Array.Resize(ref mFloodIdx, size);
-        Array.Resize(ref mFloodAround, size * 8);
-        Array.Resize(ref mFloodCount, size);
-        Array.Resize(ref mFloodNext, size);
+        public int X, Y, Dir;
     }
 
-    private int PushFlood(int depth, int idx)
+    private FloodStep[] mFloodSteps = new FloodStep[64];
+
+    private int PushFlood(int depth, int x, int y)
     {
-        EnsureFloodDepth(depth);
-        mFloodIdx[depth] = idx;
-        var n = GridFrames.FillAroundIndices(GridFrames.ToIndexX(idx), GridFrames.ToIndexY(idx), mFloodAround.AsSpan(depth * 8, 8));
-        mFloodCount[depth] = (byte)n;
-        mFloodNext[depth] = 0;
+        if (depth == mFloodSteps.Length) Array.Resize(ref mFloodSteps, depth * 2);
+        ref var step = ref mFloodSteps[depth];
+        step.X = x;
+        step.Y = y;
+        step.Dir = 0;
         return depth + 1;
     }
-
-    private BlockUnit? FloodBlockAt(int idx) => GridFrames.mItems[idx] is { IsEmpty: false, ChildBlock: { } b } ? b : null;
 
     // Positions already settled by the spread under way (opened, or found to stop it), stamped with the
     // spread's number: a block is looked at once, not once from each of its eight neighbours. A settled
@@ -41,13 +32,6 @@ public sealed partial class InGameManager
     // order of visits is the same as looking every time.
     private int[] mFloodStamp = Array.Empty<int>();
     private int mFloodGen;
-
-    private bool SettleForFlood(int idx)
-    {
-        if (mFloodStamp[idx] == mFloodGen) return false;
-        mFloodStamp[idx] = mFloodGen;
-        return true;
-    }
 
     /// <summary>Break a closed block; when it is a zero, break on through its neighbours. Returns how many opened.</summary>
     public int BreakBlockSequentially(BlockUnit block)
@@ -57,21 +41,36 @@ public sealed partial class InGameManager
 
         if (mFloodStamp.Length != GridFrames.Count) { mFloodStamp = new int[GridFrames.Count]; mFloodGen = 0; }
         if (++mFloodGen == int.MaxValue) { Array.Clear(mFloodStamp); mFloodGen = 1; }
-        var start = GridFrames.ToIndex(block.ParentFrame.IndexX, block.ParentFrame.IndexY);
-        SettleForFlood(start);
+        // the walk runs on locals: it is the one loop of the game that may go over a million positions
+        var stamp = mFloodStamp;
+        var gen = mFloodGen;
+        var blocks = GridFrames.mBlocks;
+        int w = GridFrames.CountX, h = GridFrames.CountY;
+        var dx = GridContainer<BlockFrame>.AroundDx;
+        var dy = GridContainer<BlockFrame>.AroundDy;
 
+        int sx = block.ParentFrame.IndexX, sy = block.ParentFrame.IndexY;
+        stamp[GridFrames.ToIndex(sx, sy)] = gen;
         var opened = 1;
-        var depth = PushFlood(0, start);
+        var depth = PushFlood(0, sx, sy);
+        var steps = mFloodSteps;
         while (depth > 0)
         {
-            var top = depth - 1;
-            if (mFloodNext[top] == mFloodCount[top]) { depth--; continue; }
-            var idx = mFloodAround[top * 8 + mFloodNext[top]++];
-            if (!SettleForFlood(idx)) continue;
-            var next = FloodBlockAt(idx);
+            ref var step = ref steps[depth - 1];
+            var k = step.Dir;
+            if (k == 8) { depth--; continue; }
+            step.Dir = k + 1;
+            int x = step.X + dx[k], y = step.Y + dy[k];
+            if ((uint)x >= (uint)w || (uint)y >= (uint)h) continue;
+            var idx = x + y * w;
+            if (stamp[idx] == gen) continue;
+            stamp[idx] = gen;
+            var next = blocks[idx];
             if (next is null || !BreakOneForFlood(next)) continue;
             opened++;
-            if (next.CountAroundBomb == 0) depth = PushFlood(depth, idx);
+            if (next.CountAroundBomb != 0) continue;
+            depth = PushFlood(depth, x, y);
+            steps = mFloodSteps;
         }
         return opened;
     }
@@ -90,23 +89,26 @@ public sealed partial class InGameManager
     {
         if (!EnterArea(idx, passedBlocks)) return 0;
         var size = 1;
-        var depth = PushFlood(0, idx);
+        int w = GridFrames.CountX, h = GridFrames.CountY;
+        var depth = PushFlood(0, GridFrames.ToIndexX(idx), GridFrames.ToIndexY(idx));
         while (depth > 0)
         {
-            var top = depth - 1;
-            if (mFloodNext[top] == mFloodCount[top]) { depth--; continue; }
-            var next = mFloodAround[top * 8 + mFloodNext[top]++];
-            if (!EnterArea(next, passedBlocks)) continue;
+            ref var step = ref mFloodSteps[depth - 1];
+            var k = step.Dir;
+            if (k == 8) { depth--; continue; }
+            step.Dir = k + 1;
+            int x = step.X + GridContainer<BlockFrame>.AroundDx[k], y = step.Y + GridContainer<BlockFrame>.AroundDy[k];
+            if ((uint)x >= (uint)w || (uint)y >= (uint)h) continue;
+            if (!EnterArea(x + y * w, passedBlocks)) continue;
             size++;
-            depth = PushFlood(depth, next);
+            depth = PushFlood(depth, x, y);
         }
         return size;
     }
 
     private bool EnterArea(int idx, HashSet<int> passed)
     {
-        var frame = GridFrames.GetItem(idx);
-        if (frame is null || frame.IsEmpty || frame.ChildBlock is not { } b) return false;
+        if (idx < 0 || idx >= GridFrames.mBlocks.Length || GridFrames.mBlocks[idx] is not { } b) return false;
         if (b.IsBomb || b.CountAroundBomb > 0 || b.IsBroken || b.IsUnBreakable) return false;
         return passed.Add(idx);
     }

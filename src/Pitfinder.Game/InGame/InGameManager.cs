@@ -36,7 +36,7 @@ public sealed partial class InGameManager : CSingletonMono<InGameManager>
     /// <summary>Break-effect tint per BlockColorType; the last one serves returnable blocks.</summary>
     public Color[] BlockBreakEffectMaterials = BoardTemplates.BreakTints;
 
-    public readonly GridContainer<BlockFrame> GridFrames = new();
+    public readonly BlockGrid GridFrames = new();
     public Camera2D? mMainCamera;
 
     public float mLastUserInputTime;

@@ -87,6 +87,10 @@ public class GimmickTests
         }
         Assert.Equal(f.Mgr.mTotalBlockCount, f.Mgr.BlockGridRoot.GetComponentsInChildren<BlockUnit>().Count);
         Assert.Single(f.Sounds, s => s == "13_ingame_moving_block");
+        // the board's block array (what the spreading break reads) follows the belt, look-alike left out
+        var grid = f.Mgr.GridFrames;
+        for (var i = 0; i < grid.mItems.Length; i++)
+            Assert.Same(grid.mItems[i] is { IsEmpty: false } frame ? frame.ChildBlock : null, grid.mBlocks[i]);
     }
 
     [Fact]

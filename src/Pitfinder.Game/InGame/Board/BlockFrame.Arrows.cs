@@ -40,11 +40,12 @@ public sealed partial class BlockFrame
         };
     }
 
-    private void EnsureEdgeArrows()
+    private SpriteRenderer?[] EnsureEdgeArrows()
     {
+        var arrows = mArrows ??= new SpriteRenderer?[4];
         for (var i = 0; i < 4; i++)
         {
-            if (Arrows[i] is not null) continue;
+            if (arrows[i] is not null) continue;
             var go = new GameObject("Arrow" + i, gameObject)
             {
                 LocalPosition = new Vector3(EdgeCentres[i].X, EdgeCentres[i].Y, -0.05f),
@@ -52,8 +53,9 @@ public sealed partial class BlockFrame
                 // the picture points right; on the side edges it is turned to point down
                 LocalRotation = i is EDGE_RIGHT or EDGE_LEFT ? 270 : 0,
             };
-            Arrows[i] = go.AddComponent(new SpriteRenderer(BlockPictures.ArrowEdge) { SortingOrder = EDGE_ARROW_ORDER, Enabled = false });
+            arrows[i] = go.AddComponent(new SpriteRenderer(BlockPictures.ArrowEdge) { SortingOrder = EDGE_ARROW_ORDER, Enabled = false });
         }
+        return arrows;
     }
 
     /// <summary>
@@ -63,8 +65,7 @@ public sealed partial class BlockFrame
     /// </summary>
     public void ShowMovingArrow(OutlinePosition toDir, OutlinePosition fromDir)
     {
-        EnsureEdgeArrows();
-        foreach (var a in Arrows) if (a is not null) a.Enabled = false;
+        foreach (var a in EnsureEdgeArrows()) if (a is not null) a.Enabled = false;
         switch (toDir)
         {
             case OutlinePosition.Right:
@@ -92,7 +93,7 @@ public sealed partial class BlockFrame
 
     private void Edge(int index, bool flip)
     {
-        if (Arrows[index] is not { } a) return;
+        if (mArrows?[index] is not { } a) return;
         a.FlipX = flip;
         a.Enabled = true;
     }

@@ -13,18 +13,35 @@ public sealed partial class BlockFrame : Behaviour
     public int IndexX { get; private set; }
     public int IndexY { get; private set; }
     public bool IsEmpty { get; private set; } = true;
-    public BlockUnit? ChildBlock { get; set; }
+
+    private BlockUnit? mChildBlock;
+
+    public BlockUnit? ChildBlock
+    {
+        get => mChildBlock;
+        set
+        {
+            mChildBlock = value;
+            (mBlockFrames as BlockGrid)?.SetBlock(IndexX, IndexY, IsEmpty ? null : value);
+        }
+    }
 
     public SpriteRenderer? BackgroundObject;
 
-    /// <summary>One outline piece per OutlinePosition; made on first use, so a board of plain frames stays light.</summary>
-    public readonly SpriteRenderer?[] OutlineObjects = new SpriteRenderer?[9];
+    // Outline pieces and belt arrows are made on first use, their arrays too: most frames of a large
+    // board have neither, and the walk over such a board is bound by how much memory each frame holds.
+    private SpriteRenderer?[]? mOutlineObjects, mArrows;
+    private static readonly IReadOnlyList<SpriteRenderer?> NoOutlineObjects = Array.AsReadOnly(new SpriteRenderer?[9]);
+    private static readonly IReadOnlyList<SpriteRenderer?> NoArrows = Array.AsReadOnly(new SpriteRenderer?[4]);
+
+    /// <summary>One outline piece per OutlinePosition, null where none was ever set.</summary>
+    public IReadOnlyList<SpriteRenderer?> OutlineObjects => mOutlineObjects ?? NoOutlineObjects;
 
     /// <summary>Outline pictures by OutlineImgType (None 0 has none).</summary>
     public string[] OutlineImages = BlockPictures.Outlines;
 
     /// <summary>Conveyor arrows along the top, right, bottom and left edges; made only for moving frames.</summary>
-    public SpriteRenderer?[] Arrows = new SpriteRenderer?[4];
+    public IReadOnlyList<SpriteRenderer?> Arrows => mArrows ?? NoArrows;
 
     public SpriteRenderer? ArrowOnBlock;
 
@@ -42,8 +59,8 @@ public sealed partial class BlockFrame : Behaviour
         IndexX = info.IndexX;
         IndexY = info.IndexY;
         mBlockFrames = grids;
-        ChildBlock = null;
         IsEmpty = !info.IsActivated;
+        ChildBlock = null;
         if (BackgroundObject is not null)
         {
             BackgroundObject.Sprite = BlockPictures.FrameBackground;
@@ -55,8 +72,11 @@ public sealed partial class BlockFrame : Behaviour
     /// <summary>Place the frame at grid position (x, y) without a map record (empty positions keep their grid place).</summary>
     public void SetIndex(int x, int y)
     {
+        var block = mChildBlock;
+        ChildBlock = null;
         IndexX = x;
         IndexY = y;
+        ChildBlock = block;
     }
 
     /// <summary>The conveyor arrows of a moving frame; the gimmicks fill them in.</summary>
@@ -83,20 +103,27 @@ public sealed partial class BlockFrame : Behaviour
     public SpriteRenderer EnsureOutlineObject(OutlinePosition pos)
     {
         var i = (int)pos;
-        if (OutlineObjects[i] is { } existing) return existing;
+        mOutlineObjects ??= new SpriteRenderer?[9];
+        if (mOutlineObjects[i] is { } existing) return existing;
         var go = new GameObject("Outline_" + pos, gameObject);
         // a ninth of the cell, centred on its part of the 3 x 3 subdivision
         go.LocalPosition = new Vector3((i % 3 - 1) / 3f, -(i / 3 - 1) / 3f, -0.01f);
         go.LocalScale = new Vector3(1f / 3f, 1f / 3f, 1);
         var sr = go.AddComponent(new SpriteRenderer { SortingOrder = 1, Enabled = false });
-        OutlineObjects[i] = sr;
+        mOutlineObjects[i] = sr;
         return sr;
     }
 
     public void HideFrameSprites()
     {
         if (BackgroundObject is not null) BackgroundObject.Enabled = false;
-        foreach (var o in OutlineObjects) if (o is not null) o.Enabled = false;
-        foreach (var a in Arrows) if (a is not null) a.Enabled = false;
+        HideAll(mOutlineObjects);
+        HideAll(mArrows);
+    }
+
+    private static void HideAll(SpriteRenderer?[]? pictures)
+    {
+        if (pictures is null) return;
+        foreach (var p in pictures) if (p is not null) p.Enabled = false;
     }
 }

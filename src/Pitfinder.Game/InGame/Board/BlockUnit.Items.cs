@@ -24,10 +24,11 @@ public sealed partial class BlockUnit
     public void SetVisiableThrough(bool isVisiable)
     {
         var mode = isVisiable ? MaskInteraction.VisibleOutsideMask : MaskInteraction.None;
+        mMask = mode;
         if (NormalImage is not null) NormalImage.MaskInteraction = mode;
-        if (PressedImage is not null) PressedImage.MaskInteraction = mode;
-        if (FlagImage is not null) FlagImage.MaskInteraction = mode;
-        if (ReturnImage is not null) ReturnImage.MaskInteraction = mode;
+        if (mPressed is not null) mPressed.MaskInteraction = mode;
+        if (mFlag is not null) mFlag.MaskInteraction = mode;
+        if (mReturn is not null) mReturn.MaskInteraction = mode;
         if (JellyObject is { IsDestroyed: false } jelly)
             foreach (var sr in jelly.GetComponentsInChildren<SpriteRenderer>()) sr.MaskInteraction = mode;
     }
@@ -35,7 +36,6 @@ public sealed partial class BlockUnit
     /// <summary>The flag drops onto the block, flashes and springs; a routine to wait on.</summary>
     public IEnumerator PutFlag()
     {
-        if (FlagImage is null) yield break;
         var flag = FlagImage.gameObject;
         flag.LocalScale = FLAG_LOCAL_SCALE;
         flag.LocalPosition = FLAG_LOCAL_POSITION with { Y = FLAG_DROP_HEIGHT };
@@ -57,7 +57,6 @@ public sealed partial class BlockUnit
 
     private IEnumerator CoCompressFlag()
     {
-        if (FlagImage is null) yield break;
         var flag = FlagImage.gameObject;
         for (var i = 0; i < 2; i++)
         {

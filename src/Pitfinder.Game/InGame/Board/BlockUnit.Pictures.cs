@@ -13,32 +13,75 @@ public sealed partial class BlockUnit
     // the return counter, the unbreakable mark, and the flag above everything
     private const int ORDER_BROKEN = 0, ORDER_CONTENT = 1, ORDER_FACE = 2, ORDER_RETURN = 3, ORDER_UNBREAKABLE = 4, ORDER_FLAG = 10;
 
-    public SpriteRenderer? NormalImage, PressedImage, BrokenImage, GoldImage, FlagImage, CountTextImage, UnbreakableImage, ReturnImage;
+    // The open background and the face are on every block. The other pictures are made the first time
+    // a block needs them: most blocks of a board never show a flag, a gold, a counter or a pressed face,
+    // and a large board then holds two pictures per block instead of eight.
+    public SpriteRenderer? BrokenImage;
+    public SpriteRenderer? NormalImage { get => mHot.Face; set => mHot.Face = value; }
+    private SpriteRenderer? mPressed, mGold, mFlag, mCount, mUnbreakable, mReturn;
 
-    public string BombMarkImage = BlockPictures.BombMark;
-    public string MagicFlagImage = BlockPictures.MagicFlag;
-    public string ReturnPressedImage = BlockPictures.ReturnPressed;
-    public string[] BlockNormalImages = BlockPictures.BlockNormalImages;
-    public string[] BlockPressedImages = BlockPictures.BlockPressedImages;
-    public string?[] NumberImages = BlockPictures.NumberImages;
-    public string[] ReturnImages = BlockPictures.ReturnImages;
+    public SpriteRenderer PressedImage => mPressed ??= MakePicture(mPressedFace, ORDER_FACE, mFadeAlpha, mMask);
+    public SpriteRenderer GoldImage => mGold ??= MakePicture(BlockPictures.Gold, ORDER_CONTENT, mGoldAlpha, MaskInteraction.None);
+    public SpriteRenderer CountTextImage => mCount ??= MakePicture(null, ORDER_CONTENT, mCountAlpha, MaskInteraction.None);
+    public SpriteRenderer UnbreakableImage => mUnbreakable ??= MakePicture(BlockPictures.Unbreakable, ORDER_UNBREAKABLE, 1, MaskInteraction.None);
+    public SpriteRenderer ReturnImage => mReturn ??= MakePicture(null, ORDER_RETURN, 1, mMask);
+    public SpriteRenderer FlagImage => mFlag ??= MakeFlag();
+
+    // what a picture made later must take on: the pressed face chosen, the fade and gold alphas, the lens mode
+    private string? mPressedFace;
+    private float mFadeAlpha = 1, mCountAlpha = 1, mGoldAlpha = 1;
+    private MaskInteraction mMask;
+
+    private SpriteRenderer MakePicture(string? sprite, int order, float alpha, MaskInteraction mask) =>
+        gameObject.AddComponent(new SpriteRenderer
+        {
+            Sprite = sprite, SortingOrder = order, Enabled = false, MaskInteraction = mask, Color = Color.White.WithAlpha(alpha),
+        });
+
+    // the flag has an object of its own: it moves and scales apart from the block
+    private SpriteRenderer MakeFlag()
+    {
+        var flag = new GameObject("Flag", gameObject);
+        return flag.AddComponent(new SpriteRenderer(BlockPictures.Flag)
+        {
+            SortingOrder = ORDER_FLAG, Enabled = false, MaskInteraction = mMask, Color = Color.White.WithAlpha(mFadeAlpha),
+        });
+    }
+
+    /// <summary>Switch a picture made on first use: made only when it is to show.</summary>
+    private void Show(int picture, bool on)
+    {
+        var made = picture switch
+        {
+            SHOW_FLAG => mFlag, SHOW_GOLD => mGold, SHOW_PRESSED => mPressed, SHOW_COUNT => mCount, _ => mReturn,
+        };
+        if (made is null && !on) return;
+        made ??= picture switch
+        {
+            SHOW_FLAG => FlagImage, SHOW_GOLD => GoldImage, SHOW_PRESSED => PressedImage, SHOW_COUNT => CountTextImage, _ => ReturnImage,
+        };
+        made.Enabled = on;
+    }
+
+    // every block draws from the same picture set: the names are the set's, not a copy on each block
+    public string BombMarkImage => BlockPictures.BombMark;
+    public string MagicFlagImage => BlockPictures.MagicFlag;
+    public string ReturnPressedImage => BlockPictures.ReturnPressed;
+    public string[] BlockNormalImages => BlockPictures.BlockNormalImages;
+    public string[] BlockPressedImages => BlockPictures.BlockPressedImages;
+    public string?[] NumberImages => BlockPictures.NumberImages;
+    public string[] ReturnImages => BlockPictures.ReturnImages;
 
     /// <summary>Template name of the jelly monster (built by the gimmicks).</summary>
-    public string JellyImageTemplate = "JellySlime";
+    public string JellyImageTemplate => Gimmick.GimmickTemplates.JELLY_SLIME;
 
-    /// <summary>The pictures of a block template: all on the block's own object except the flag, which moves and scales alone.</summary>
+    /// <summary>The pictures every block has: the open background and the face.</summary>
     public void BuildPictures()
     {
         var go = gameObject;
-        BrokenImage = go.AddComponent(new SpriteRenderer(BlockPictures.BrokenImage) { SortingOrder = ORDER_BROKEN });
-        GoldImage = go.AddComponent(new SpriteRenderer(BlockPictures.Gold) { SortingOrder = ORDER_CONTENT, Enabled = false });
-        CountTextImage = go.AddComponent(new SpriteRenderer { SortingOrder = ORDER_CONTENT, Enabled = false });
+        // the face first: it is made right after the block, so the break's two writes land side by side in memory
         NormalImage = go.AddComponent(new SpriteRenderer { SortingOrder = ORDER_FACE });
-        PressedImage = go.AddComponent(new SpriteRenderer { SortingOrder = ORDER_FACE, Enabled = false });
-        ReturnImage = go.AddComponent(new SpriteRenderer { SortingOrder = ORDER_RETURN, Enabled = false });
-        UnbreakableImage = go.AddComponent(new SpriteRenderer(BlockPictures.Unbreakable) { SortingOrder = ORDER_UNBREAKABLE, Enabled = false });
-        var flag = new GameObject("Flag", go);
-        FlagImage = flag.AddComponent(new SpriteRenderer(BlockPictures.Flag) { SortingOrder = ORDER_FLAG, Enabled = false });
+        BrokenImage = go.AddComponent(new SpriteRenderer(BlockPictures.BrokenImage) { SortingOrder = ORDER_BROKEN });
     }
 
     private void SetFacePictures(BlockColorType color, bool returnable)
@@ -46,18 +89,24 @@ public sealed partial class BlockUnit
         var c = (int)color;
         if (c < 0 || c >= BlockNormalImages.Length) c = 0;
         if (NormalImage is not null) NormalImage.Sprite = returnable ? ReturnImages[0] : BlockNormalImages[c];
-        if (PressedImage is not null) PressedImage.Sprite = returnable ? ReturnPressedImage : BlockPressedImages[c];
+        mPressedFace = returnable ? ReturnPressedImage : BlockPressedImages[c];
+        if (mPressed is not null) mPressed.Sprite = mPressedFace;
+    }
+
+    private void ShowUnbreakableMark()
+    {
+        if (IsUnBreakable) UnbreakableImage.Enabled = true;
+        else if (mUnbreakable is not null) mUnbreakable.Enabled = false;
     }
 
     // What the last update switched on (one bit per picture, -1 unknown) and the number and return
     // pictures it chose: an update touches only the pictures whose state changes, so a spreading break
     // over a large board does not rewrite every picture of every block it opens.
-    private int mShownPictures = -1;
     private string? mShownCount, mShownReturn;
     private const int SHOW_FLAG = 1, SHOW_GOLD = 2, SHOW_BROKEN = 4, SHOW_NORMAL = 8, SHOW_PRESSED = 16, SHOW_COUNT = 32, SHOW_RETURN = 64;
 
     /// <summary>Pictures were switched outside UpdateBlockImages: the next update sets every one again.</summary>
-    private void ForgetShownPictures() => mShownPictures = -1;
+    private void ForgetShownPictures() => mHot.ShownPictures = -1;
 
     public void UpdateBlockImages()
     {
@@ -77,24 +126,18 @@ public sealed partial class BlockUnit
             show |= SHOW_RETURN;
             back = ReturnImages[Math.Clamp(CurrentReturnStep, 0, ReturnImages.Length - 1)];
         }
-        var known = mShownPictures != -1;
-        var changed = known ? show ^ mShownPictures : -1;
-        if ((changed & SHOW_FLAG) != 0 && FlagImage is not null) FlagImage.Enabled = (show & SHOW_FLAG) != 0;
-        if ((changed & SHOW_GOLD) != 0 && GoldImage is not null) GoldImage.Enabled = (show & SHOW_GOLD) != 0;
+        var known = mHot.ShownPictures != -1;
+        var changed = known ? show ^ mHot.ShownPictures : -1;
+        if ((changed & SHOW_FLAG) != 0) Show(SHOW_FLAG, (show & SHOW_FLAG) != 0);
+        if ((changed & SHOW_GOLD) != 0) Show(SHOW_GOLD, (show & SHOW_GOLD) != 0);
         if ((changed & SHOW_BROKEN) != 0 && BrokenImage is not null) BrokenImage.Enabled = true;
         if ((changed & SHOW_NORMAL) != 0 && NormalImage is not null) NormalImage.Enabled = (show & SHOW_NORMAL) != 0;
-        if ((changed & SHOW_PRESSED) != 0 && PressedImage is not null) PressedImage.Enabled = (show & SHOW_PRESSED) != 0;
-        if (CountTextImage is not null)
-        {
-            if ((changed & SHOW_COUNT) != 0) CountTextImage.Enabled = count is not null;
-            if (count is not null && (!known || !ReferenceEquals(count, mShownCount))) CountTextImage.Sprite = count;
-        }
-        if (ReturnImage is not null)
-        {
-            if ((changed & SHOW_RETURN) != 0) ReturnImage.Enabled = back is not null;
-            if (back is not null && (!known || !ReferenceEquals(back, mShownReturn))) ReturnImage.Sprite = back;
-        }
-        mShownPictures = show;
+        if ((changed & SHOW_PRESSED) != 0) Show(SHOW_PRESSED, (show & SHOW_PRESSED) != 0);
+        if ((changed & SHOW_COUNT) != 0) Show(SHOW_COUNT, count is not null);
+        if (count is not null && (!known || !ReferenceEquals(count, mShownCount))) CountTextImage.Sprite = count;
+        if ((changed & SHOW_RETURN) != 0) Show(SHOW_RETURN, back is not null);
+        if (back is not null && (!known || !ReferenceEquals(back, mShownReturn))) ReturnImage.Sprite = back;
+        mHot.ShownPictures = show;
         if (count is not null) mShownCount = count;
         if (back is not null) mShownReturn = back;
     }
@@ -103,7 +146,8 @@ public sealed partial class BlockUnit
 
     public void SetAlphaGoldImage(float alpha)
     {
-        if (GoldImage is not null) GoldImage.Color = GoldImage.Color.WithAlpha(alpha);
+        mGoldAlpha = alpha;
+        if (mGold is not null) mGold.Color = mGold.Color.WithAlpha(alpha);
     }
 
     public void FadeOut(float duration)
@@ -122,11 +166,13 @@ public sealed partial class BlockUnit
     // at the end every picture takes the final alpha, so a block opened later shows its number
     private void SetFadeAlpha(float alpha, bool final = false)
     {
-        SetAlpha(CountTextImage, IsBroken || final ? alpha : 0);
+        mFadeAlpha = alpha;
+        mCountAlpha = IsBroken || final ? alpha : 0;
+        SetAlpha(mCount, mCountAlpha);
         SetAlpha(NormalImage, alpha);
-        SetAlpha(PressedImage, alpha);
+        SetAlpha(mPressed, alpha);
         SetAlpha(BrokenImage, alpha);
-        SetAlpha(FlagImage, alpha);
+        SetAlpha(mFlag, alpha);
     }
 
     private static void SetAlpha(SpriteRenderer? sr, float alpha)
@@ -160,7 +206,6 @@ public sealed partial class BlockUnit
     /// <summary>Move the gold picture's colour towards white (keeping its alpha) over the duration.</summary>
     public IEnumerator BombToWhite(float targetWhite, float duration)
     {
-        if (GoldImage is null) yield break;
         var from = GoldImage.Color;
         var to = new Color(targetWhite, targetWhite, targetWhite, from.A);
         for (float t = 0; t < duration; t += Time.DeltaTime)
@@ -179,25 +224,26 @@ public sealed partial class BlockUnit
     private IEnumerator CoChangingBombToGold(float delay, Action? eventEnd)
     {
         yield return Wait.Seconds(delay);
-        var flag = FlagImage?.gameObject;
-        var flagScale = flag?.LocalScale ?? Vector3.One;
+        var flag = FlagImage.gameObject;
+        var flagScale = flag.LocalScale;
         // the flag squashes down before it jumps off
-        if (flag is not null) yield return BoardMotion.Scale(flag, flagScale, new Vector3(flagScale.X, flagScale.Y * 0.7f, 1), 0.5f);
+        yield return BoardMotion.Scale(flag, flagScale, new Vector3(flagScale.X, flagScale.Y * 0.7f, 1), 0.5f);
 
         InGameServices.PlaySFX("05_ingame_block_destroy");
         if (NormalImage is not null) NormalImage.Enabled = false;
-        if (PressedImage is not null) PressedImage.Enabled = false;
-        if (CountTextImage is not null) CountTextImage.Enabled = false;
-        if (GoldImage is not null) GoldImage.Enabled = true;
+        if (mPressed is not null) mPressed.Enabled = false;
+        if (mCount is not null) mCount.Enabled = false;
+        GoldImage.Enabled = true;
         ForgetShownPictures();
         InGameManager.Instance?.StartBreakBlockEffect(this);
-        var gold = GoldImage?.gameObject == gameObject ? null : GoldImage?.gameObject;
-        if (flag is not null) StartRoutine(BoardMotion.Gravity(flag, new Vector2(0, 15), -50, 0.6f));
+        var gold = GoldImage.gameObject == gameObject ? null : GoldImage.gameObject;
+        StartRoutine(BoardMotion.Gravity(flag, new Vector2(0, 15), -50, 0.6f));
         yield return Wait.Seconds(0.6f);
 
-        if (FlagImage is not null) FlagImage.Enabled = false;
+        FlagImage.Enabled = false;
         ForgetShownPictures();
-        if (flag is not null) { flag.LocalScale = flagScale; flag.LocalPosition = new Vector3(0, 0.2f, -0.4f); }
+        flag.LocalScale = flagScale;
+        flag.LocalPosition = new Vector3(0, 0.2f, -0.4f);
         // the gold springs back from its squash
         yield return BoardMotion.Scale(gameObject, new Vector3(1, 0.8f, 1), Vector3.One, 0.1f);
         yield return Wait.Seconds(0.1f);
@@ -206,7 +252,7 @@ public sealed partial class BlockUnit
         yield return BombToWhite(1, 0.5f);
 
         InGameServices.PlaySFX("20_1_ingame_success_coin_reaching_target");
-        if (GoldImage is not null) GoldImage.Enabled = false;
+        GoldImage.Enabled = false;
         ForgetShownPictures();
         eventEnd?.Invoke();
     }

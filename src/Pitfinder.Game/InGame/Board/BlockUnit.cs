@@ -1,5 +1,6 @@
 // One block: the whole rule state of a position (bomb, flag, open, pressed, number, return steps, jelly).
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Map;
 
@@ -9,22 +10,46 @@ public sealed partial class BlockUnit : Behaviour
 {
     public const int RETURN_STEP_MAX = 6;
 
-    public FileBlockInfo mBlockRawData;
+    // What a spreading break reads and writes on every block it opens, kept side by side: the walk over
+    // a large board is bound by memory, and this way one block costs it one cache line, not four.
+    private struct HotState
+    {
+        public SpriteRenderer? Face;
+        public GameObject? Jelly;
+        public int CountAroundBomb, CurrentReturnStep, ShownPictures;
+        public FileBlcokType Type;
+        public BlockColorType Color;
+        public bool IsBomb, IsFlagged, IsBroken, IsPressed;
+    }
+
+    private HotState mHot = new() { ShownPictures = -1 };
+    private FileBlockInfo mRawData;
+
+    public FileBlockInfo mBlockRawData
+    {
+        get => mRawData;
+        set
+        {
+            mRawData = value;
+            mHot.Type = value.BlcokType;
+            mHot.Color = value.BlockColor;
+        }
+    }
 
     public BlockFrame? ParentFrame { get; private set; }
-    public int CurrentReturnStep { get; set; }
-    public int CountAroundBomb { get; set; }
-    public bool IsBomb { get; set; }
-    public bool IsFlagged { get; set; }
-    public bool IsBroken { get; set; }
-    public bool IsPressed { get; set; }
+    public int CurrentReturnStep { get => mHot.CurrentReturnStep; set => mHot.CurrentReturnStep = value; }
+    public int CountAroundBomb { get => mHot.CountAroundBomb; set => mHot.CountAroundBomb = value; }
+    public bool IsBomb { get => mHot.IsBomb; set => mHot.IsBomb = value; }
+    public bool IsFlagged { get => mHot.IsFlagged; set => mHot.IsFlagged = value; }
+    public bool IsBroken { get => mHot.IsBroken; set => mHot.IsBroken = value; }
+    public bool IsPressed { get => mHot.IsPressed; set => mHot.IsPressed = value; }
 
     /// <summary>The jelly monster sitting on the block (its component belongs to the gimmicks).</summary>
-    public GameObject? JellyObject { get; set; }
+    public GameObject? JellyObject { get => mHot.Jelly; set => mHot.Jelly = value; }
 
-    public bool IsUnBreakable => mBlockRawData.BlcokType == FileBlcokType.UnBreakable;
-    public bool IsReturnable => mBlockRawData.BlcokType == FileBlcokType.Returnable;
-    public BlockColorType BlockColor => mBlockRawData.BlockColor;
+    public bool IsUnBreakable => mHot.Type == FileBlcokType.UnBreakable;
+    public bool IsReturnable => mHot.Type == FileBlcokType.Returnable;
+    public BlockColorType BlockColor => mHot.Color;
     public int IndexX => ParentFrame?.IndexX ?? 0;
     public int IndexY => ParentFrame?.IndexY ?? 0;
     public bool IsJelly => JellyObject is { IsDestroyed: false };
@@ -40,7 +65,7 @@ public sealed partial class BlockUnit : Behaviour
         IsPressed = false;
         CurrentReturnStep = 0;
         SetFacePictures(info.BlockColor, IsReturnable);
-        if (UnbreakableImage is not null) UnbreakableImage.Enabled = IsUnBreakable;
+        ShowUnbreakableMark();
         if (info.IsJelly) CreateJellyObject();
         UpdateBlockImages();
     }
@@ -99,7 +124,7 @@ public sealed partial class BlockUnit : Behaviour
     {
         if (IsUnBreakable || IsBroken) return;
         IsFlagged = isFlag;
-        if (isFlag && FlagImage is not null)
+        if (isFlag)
         {
             FlagImage.gameObject.LocalPosition = new Vector3(0, 0.2f, -0.4f);
             FlagImage.gameObject.LocalScale = new Vector3(1.2f, 1.2f, 1);
@@ -155,7 +180,7 @@ public sealed partial class BlockUnit : Behaviour
         IsFlagged = fromBlock.IsFlagged;
         IsPressed = fromBlock.IsPressed;
         SetFacePictures(mBlockRawData.BlockColor, false);
-        if (UnbreakableImage is not null) UnbreakableImage.Enabled = IsUnBreakable;
+        ShowUnbreakableMark();
         UpdateBlockImages();
     }
 
@@ -165,6 +190,13 @@ public sealed partial class BlockUnit : Behaviour
     }
 
     public void BreakJelly()
+    {
+        if (JellyObject is not null) KillJelly();
+    }
+
+    // kept out of line: a spreading break calls BreakJelly on every block it opens, nearly none with a monster
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void KillJelly()
     {
         if (JellyObject is { IsDestroyed: false } jelly)
         {

@@ -5,7 +5,7 @@ using Pitfinder.Game.InGame.Map;
 
 namespace Pitfinder.Game.InGame.Board;
 
-public sealed class GridContainer<T> where T : Component
+public class GridContainer<T> where T : Component
 {
     // rows overlap a little so the block faces read as stacked tiles; each row also sits nearer the camera
     public const float ROW_OVERLAP = 0.08f;
@@ -30,7 +30,11 @@ public sealed class GridContainer<T> where T : Component
         var height = CountY * gridSize - Math.Max(0, CountY - 1) * ROW_OVERLAP;
         Area = Rect.FromCenter(baseWorldPos, new Vector2(width, height));
         mItems = new T?[CountX * CountY];
+        OnResized();
     }
+
+    /// <summary>The slots were made anew (Init or Reset): companion arrays follow.</summary>
+    protected virtual void OnResized() { }
 
     public void Reset()
     {
@@ -40,6 +44,7 @@ public sealed class GridContainer<T> where T : Component
         WorldBase = Vector2.Zero;
         Area = default;
         mItems = Array.Empty<T?>();
+        OnResized();
     }
 
     public int ToIndex(int x, int y) => x + y * CountX;
@@ -71,8 +76,8 @@ public sealed class GridContainer<T> where T : Component
         -ROW_OVERLAP * y);
 
     // neighbour order: the row above left to right, then left and right, then the row below
-    private static readonly int[] AroundDx = { -1, 0, 1, -1, 1, -1, 0, 1 };
-    private static readonly int[] AroundDy = { -1, -1, -1, 0, 0, 1, 1, 1 };
+    public static ReadOnlySpan<int> AroundDx => [-1, 0, 1, -1, 1, -1, 0, 1];
+    public static ReadOnlySpan<int> AroundDy => [-1, -1, -1, 0, 0, 1, 1, 1];
 
     public T[] GetAroundItems(int x, int y)
     {
