@@ -1,6 +1,7 @@
 // The spreading break and the empty-area measure. Both are depth-first walks over the eight neighbours;
 // they run on an explicit stack in exactly the order the recursive form visits, so a large board
 // cannot overflow the call stack.
+using System.Runtime.CompilerServices;
 using Pitfinder.Game.InGame.Board;
 
 namespace Pitfinder.Game.InGame;
@@ -26,6 +27,22 @@ public sealed partial class InGameManager
         return depth + 1;
     }
 
+    /// <summary>
+    /// Move the step on to its next neighbour in neighbour order: false once all eight are done. A neighbour
+    /// off the board gives idx -1.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool NextAround(ref FloodStep step, int w, int h, out int x, out int y, out int idx)
+    {
+        var k = step.Dir;
+        if (k == 8) { x = y = idx = -1; return false; }
+        step.Dir = k + 1;
+        x = step.X + GridContainer<BlockFrame>.AroundDx[k];
+        y = step.Y + GridContainer<BlockFrame>.AroundDy[k];
+        idx = (uint)x < (uint)w && (uint)y < (uint)h ? x + y * w : -1;
+        return true;
+    }
+
     // Positions already settled by the spread under way (opened, or found to stop it), stamped with the
     // spread's number: a block is looked at once, not once from each of its eight neighbours. A settled
     // position cannot change while the spread runs (it opens nothing back up, moves no flag), so the
@@ -46,8 +63,6 @@ public sealed partial class InGameManager
         var gen = mFloodGen;
         var blocks = GridFrames.mBlocks;
         int w = GridFrames.CountX, h = GridFrames.CountY;
-        var dx = GridContainer<BlockFrame>.AroundDx;
-        var dy = GridContainer<BlockFrame>.AroundDy;
 
         int sx = block.ParentFrame.IndexX, sy = block.ParentFrame.IndexY;
         stamp[GridFrames.ToIndex(sx, sy)] = gen;
@@ -56,14 +71,8 @@ public sealed partial class InGameManager
         var steps = mFloodSteps;
         while (depth > 0)
         {
-            ref var step = ref steps[depth - 1];
-            var k = step.Dir;
-            if (k == 8) { depth--; continue; }
-            step.Dir = k + 1;
-            int x = step.X + dx[k], y = step.Y + dy[k];
-            if ((uint)x >= (uint)w || (uint)y >= (uint)h) continue;
-            var idx = x + y * w;
-            if (stamp[idx] == gen) continue;
+            if (!NextAround(ref steps[depth - 1], w, h, out var x, out var y, out var idx)) { depth--; continue; }
+            if (idx < 0 || stamp[idx] == gen) continue;
             stamp[idx] = gen;
             var next = blocks[idx];
             if (next is null || !BreakOneForFlood(next)) continue;
@@ -93,13 +102,8 @@ public sealed partial class InGameManager
         var depth = PushFlood(0, GridFrames.ToIndexX(idx), GridFrames.ToIndexY(idx));
         while (depth > 0)
         {
-            ref var step = ref mFloodSteps[depth - 1];
-            var k = step.Dir;
-            if (k == 8) { depth--; continue; }
-            step.Dir = k + 1;
-            int x = step.X + GridContainer<BlockFrame>.AroundDx[k], y = step.Y + GridContainer<BlockFrame>.AroundDy[k];
-            if ((uint)x >= (uint)w || (uint)y >= (uint)h) continue;
-            if (!EnterArea(x + y * w, passedBlocks)) continue;
+            if (!NextAround(ref mFloodSteps[depth - 1], w, h, out var x, out var y, out var next)) { depth--; continue; }
+            if (!EnterArea(next, passedBlocks)) continue;
             size++;
             depth = PushFlood(depth, x, y);
         }
