@@ -109,6 +109,7 @@ public static class InGameScene
         MainUIManager.PopupMissing = OnResultPopupMissing;
         InGameServices.ShowNotice = InGameUIManager.ShowNotice;
         WireSave();
+        UserPlayDataManager.NoticeSink = ShowSaveNotice;
 
         UseFixtureCatalogue();
         StartLevel();
@@ -156,6 +157,13 @@ public static class InGameScene
         };
     }
 
+    private static bool ShowSaveNotice(string englishText)
+    {
+        if (InGameUIManager.Instance is null) return false;
+        InGameUIManager.ShowNotice(englishText);
+        return true;
+    }
+
     /// <summary>The campaign level the save says is next (1-based), within the catalogue.</summary>
     public static int NextCampaignLevel() =>
         Math.Clamp(UserPlayDataManager.GetLevelProgressValue() + 1, 1, Math.Max(1, InGameSceneLevels.LevelCount));
@@ -190,6 +198,7 @@ public static class InGameScene
         TouchToggleManager.InitTouchMethod();
         if (started && InGameManager.Instance?.mCurrentLevelInfo is { } record) InGameUIManager.SetLevelInformation(record);
         if (InGameUIManager.GetSettingButtonActivated()) InGameUIManager.ShowAndHideSettingInGameButtons(0);
+        if (UserPlayDataManager.TakePendingNotice() is { } saveNotice) InGameUIManager.ShowNotice(saveNotice);
         return started;
     }
 }
