@@ -26,14 +26,14 @@ public static class GameBoot
     }
 
     /// <summary>The advert service (our own card where no real one is attached) and the two advert managers.</summary>
-    private static void StartAdverts(Services.Ads.AdMode mode)
+    private static void StartAdverts(Pitfinder.Game.Services.Ads.AdMode mode)
     {
         if (Pitfinder.Engine.Platform.Services.Ads is NullAdService)
-            Pitfinder.Engine.Platform.Services.Ads = new Services.Ads.AdStandInService(mode);
+            Pitfinder.Engine.Platform.Services.Ads = new Pitfinder.Game.Services.Ads.AdStandInService(mode);
         Pitfinder.Engine.Platform.Services.Ads.Initialize(CDefine.AOS_APP_KEY, CDefine.REWARD_VIDEO_ID, CDefine.INTERSTITIAL_ID);
-        Services.Ads.RewardedVideoManager.InitVideoAd();
-        Services.Ads.InterstitialAdManager.InitInterstitialAd();
-        Services.Ads.InterstitialAdManager.LoadInterstitial();
+        Pitfinder.Game.Services.Ads.RewardedVideoManager.InitVideoAd();
+        Pitfinder.Game.Services.Ads.InterstitialAdManager.InitInterstitialAd();
+        Pitfinder.Game.Services.Ads.InterstitialAdManager.LoadInterstitial();
     }
 
     /// <summary>Registers the scenes and opens the one the options ask for.</summary>

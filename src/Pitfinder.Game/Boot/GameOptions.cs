@@ -24,7 +24,7 @@ public sealed class GameOptions
     public string? Language { get; set; }
 
     /// <summary>How the advert stand-in behaves: on, videos unavailable, or interstitials off.</summary>
-    public Services.Ads.AdMode Ads { get; set; } = Services.Ads.AdMode.On;
+    public Pitfinder.Game.Services.Ads.AdMode Ads { get; set; } = Pitfinder.Game.Services.Ads.AdMode.On;
     public ulong? Seed { get; set; }
     public int WindowWidth { get; set; } = 540;
     public int WindowHeight { get; set; } = 960;
@@ -175,11 +175,11 @@ public sealed class GameOptions
 
     private static string? ParseAds(GameOptions o, string v)
     {
-        Services.Ads.AdMode? mode = v.ToLowerInvariant() switch
+        Pitfinder.Game.Services.Ads.AdMode? mode = v.ToLowerInvariant() switch
         {
-            "on" => Services.Ads.AdMode.On,
-            "unavailable" => Services.Ads.AdMode.Unavailable,
-            "off" => Services.Ads.AdMode.Off,
+            "on" => Pitfinder.Game.Services.Ads.AdMode.On,
+            "unavailable" => Pitfinder.Game.Services.Ads.AdMode.Unavailable,
+            "off" => Pitfinder.Game.Services.Ads.AdMode.Off,
             _ => null,
         };
         if (mode is null) return "expects on, unavailable or off";

@@ -42,7 +42,7 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
         BindLanguage();
     }
 
-    private static IFileSystem Files => Services.Files;
+    private static IFileSystem Files => Pitfinder.Engine.Platform.Services.Files;
 
     /// <summary>The record itself, for readers that need many fields at once; change it only through the operations.</summary>
     public static UserPlayData Data => Instance.mUserPlayData;
