@@ -41,6 +41,9 @@ public static class GameBoot
         GalleryScene.Register();
         InGameScene.Register();
         LanguageSelectPopupTemplates.Register();
+        MainScene.Popups.MainPopupTemplates.Register();
+        MainScene.Setting.SettingPopupTemplates.Register();
+        MainScene.Reward.RewardTemplates.Register();
         LoggingAnalytics.InstallIfStandIn();
         // the language table and the first-start language choice; the boot scenes take this over when they land
         LanguageController.Instance.LoadFromFile();
