@@ -21,9 +21,6 @@ public sealed partial class MainUIManager
     /// <summary>Parent of the star, coin and gain-text flights.</summary>
     public GameObject? mainDirectionCanvas;
 
-    /// <summary>Gold of the level just won that the coin shower has not shown yet.</summary>
-    public long earnedGoldOnInGame;
-
     /// <summary>Star and coin flights in progress; the return sequence goes on at 0.</summary>
     public int i_animatingDirectionCount;
 
@@ -47,9 +44,9 @@ public sealed partial class MainUIManager
 
     public static int GetAnimatingDirectionCount() => Main.i_animatingDirectionCount;
 
-    public static void SetEarnedGold(long value) => Main.earnedGoldOnInGame = Math.Max(0, value);
-
-    public static long GetEarnedGold() => Main.earnedGoldOnInGame;
+    /// <summary>The gold still to be shown, as the 32-bit number every consumer works with.</summary>
+    public static int GetEarnedGold()
+        => earnedGoldOnInGame <= 0 ? 0 : earnedGoldOnInGame >= int.MaxValue ? int.MaxValue : (int)earnedGoldOnInGame;
 
     /// <summary>The star flight after a won level, which starts the coin shower as the star sets off.</summary>
     public static IEnumerator ShowLevelClearDirection() => Main._ShowLevelClearDirection();

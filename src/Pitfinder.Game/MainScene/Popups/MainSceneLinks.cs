@@ -8,6 +8,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Currency;
+using Pitfinder.Game.Services.Ads;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.MainScene.Popups;
@@ -24,7 +25,7 @@ public static class MainSceneLinks
         ResetRegistry.Register(Reset);
     }
 
-    /// <summary>Ask for a rewarded video; with no advert code, say no video is available.</summary>
+    /// <summary>Ask for a rewarded video (its payout comes back through the main UI controller).</summary>
     public static Action<CData.VideoADType> ShowRewardedVideo = null!;
 
     /// <summary>The menu page on show (2 is the home view).</summary>
@@ -65,12 +66,6 @@ public static class MainSceneLinks
         Tween.Scale(icon, 0.9f, 0.1f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo).SetTarget(icon);
     }
 
-    private static void DefaultShowRewardedVideo(CData.VideoADType type)
-    {
-        Once("no rewarded video service yet: a " + type + " video is not available");
-        MainUIManager.ShowNotEnoughVideoAdsPopup();
-    }
-
     private static int DefaultGetMenuIndex()
     {
         Once("no paged menu yet: the home page is taken as the page on show");
@@ -108,7 +103,7 @@ public static class MainSceneLinks
     private static void Reset()
     {
         lock (Warned) Warned.Clear();
-        ShowRewardedVideo = DefaultShowRewardedVideo;
+        ShowRewardedVideo = RewardedVideoManager.ShowRewardedVideo;
         GetMenuIndex = DefaultGetMenuIndex;
         ShowLevelStartBoostPopup = DefaultShowLevelStartBoostPopup;
         GetGoldImagePosition = static () => GoldCountManager.GetGoldImagePositionValue();

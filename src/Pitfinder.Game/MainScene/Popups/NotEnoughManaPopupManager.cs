@@ -1,7 +1,6 @@
 // The popup shown when a level would start with no mana: the time to the next unit under a ticking clock
 // hand, a video (or an ad-skip ticket) for one mana, and a refill of five for gold. It closes by itself
 // once mana is above 0, and on the home page goes on to the level start popup.
-using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
@@ -11,6 +10,7 @@ using Pitfinder.Game.Data.Localisation;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Hud;
+using Pitfinder.Game.Services.Analytics;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.MainScene.Popups;
@@ -126,10 +126,10 @@ public sealed class NotEnoughManaPopupManager : MainPopupBase
         if (refillButton is not null) refillButton.Interactable = false;
         UserPlayDataManager.UseGold(REFILL_MANA_GOLD);
         MainSceneLinks.UpdateGoldValue();
-        Services.Analytics.LogEvent("GoldUsage", "RefillMana", REFILL_MANA_GOLD.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        EventAnalyticsManager.Log("GoldUsage", "RefillMana", REFILL_MANA_GOLD);
         ManaCountManager.AddMana(REFILL_MANA_COUNT);
         // every planned notification goes: mana is full now
-        Services.Notifications.CancelAll();
+        Pitfinder.Engine.Platform.Services.Notifications.CancelAll();
         LOG.debug("DLV - RefillMana : gold " + UserPlayDataManager.GetGold() + ", mana " + UserPlayDataManager.GetManaPotion());
     }
 

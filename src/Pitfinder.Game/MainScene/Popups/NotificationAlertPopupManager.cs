@@ -5,7 +5,6 @@ using Pitfinder.Engine.Routines;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Currency;
 using Pitfinder.Game.Data.Save;
-using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Data.Localisation;
 using Pitfinder.Game.Utility;
 
@@ -42,12 +41,12 @@ public sealed class NotificationAlertPopupManager : MainPopupBase
     /// <summary>The mana-full notification, <paramref name="seconds"/> from now, on the game's channel.</summary>
     public static void PlanNotification(int seconds)
     {
-        var notifications = Services.Notifications;
+        var notifications = Pitfinder.Engine.Platform.Services.Notifications;
         var language = LanguageController.Instance;
         var text = language.GetTextByCode(ManaCountManager.NOTIFICATION_TEXT_CODE);
         notifications.CancelAll();
         notifications.CreateChannel(CDefine.NOTIFICATION_ID, CDefine.NOTIFICATION_NAME, text);
         notifications.Schedule(CDefine.NOTIFICATION_ID, language.GetTextByCode(ManaCountManager.NOTIFICATION_TITLE_CODE), text,
-            Services.Clock.Now.AddSeconds(seconds));
+            Pitfinder.Engine.Platform.Services.Clock.Now.AddSeconds(seconds));
     }
 }

@@ -3,7 +3,6 @@
 // for its flight count to reach 0.
 using System.Collections;
 using System.Numerics;
-using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
@@ -80,9 +79,9 @@ public static class LevelClearDirections
             target = MainSceneLinks.GetGoldImagePosition();
         }
         var canvas = host._GetMainDirectionCanvas();
-        var worths = SplitGold(host.earnedGoldOnInGame);
+        var worths = SplitGold(MainUIManager.GetEarnedGold());
         var few = worths.Length < CDefine.EARNING_GOLD_MAX;
-        var random = Services.Random;
+        var random = Pitfinder.Engine.Platform.Services.Random;
         for (var i = 0; i < worths.Length; i++)
         {
             var go = ObjectPoolingManager.UseAPooledObject(CDefine.EARNING_GOLD, Vector3.Zero, 0f, canvas);
@@ -104,7 +103,7 @@ public static class LevelClearDirections
         }
         ShowEarningGoldText(host, positionY);
         if (gameMode == CData.GameMode.Challenge) MainSceneLinks.HideChallengeGold();
-        host.earnedGoldOnInGame = 0;
+        MainUIManager.earnedGoldOnInGame = System.Numerics.BigInteger.Zero;
         yield return Wait.Frame;
     }
 
@@ -121,7 +120,7 @@ public static class LevelClearDirections
         }
         text.InitObject();
         go!.LocalPosition = new Vector3(0, positionY, 0);
-        text.ShowEarningGoldValueText(host.earnedGoldOnInGame);
+        text.ShowEarningGoldValueText(MainUIManager.GetEarnedGold());
         var s = new Sequence();
         s.SetTarget(go);
         s.AppendInterval(0.2f);

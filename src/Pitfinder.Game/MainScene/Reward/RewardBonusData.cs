@@ -1,10 +1,10 @@
 // What the reward popup needs to know of a bonus: its picture, whether it is a box, the box's opening
-// pictures and its contents. The events data plugs its bonus table in through Lookup; until it does,
-// the popup draws every bonus with the game's own pictures and a box has no contents.
+// pictures and its contents, read from the bonus table. A picture the table names that is not drawn
+// falls back to the game's own picture of that bonus.
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Data;
-using Pitfinder.Game.MainScene.Popups;
+using Pitfinder.Game.Data.Events;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.MainScene.Reward;
@@ -27,11 +27,27 @@ public sealed class RewardBonusData
         ResetRegistry.Register(Reset);
     }
 
-    private static void Reset() => Lookup = static type =>
+    private static void Reset() => Lookup = FromBonusTable;
+
+    /// <summary>The bonus table's row as the popup shows it: payable contents only, drawn pictures only.</summary>
+    public static RewardBonusData? FromBonusTable(CData.EventBonusType type)
     {
-        MainSceneLinks.Once("no bonus table yet: rewards are drawn with the built-in pictures");
-        return BuiltIn(type);
-    };
+        var own = BuiltIn(type);
+        if (own is null) return null;
+        var row = BonusDataManager.GetBonusStaticData(type);
+        own.IsPackageType = row.IsPackageType || own.IsPackageType;
+        own.BonusImage = Drawn(row.BonusImage) ?? own.BonusImage;
+        own.BoxOpenLight = Drawn(row.BoxOpenLight) ?? own.BoxOpenLight;
+        own.BoxOpened = Drawn(row.BoxOpened) ?? own.BoxOpened;
+        var entries = new List<(CData.EventBonusType, int)>();
+        foreach (var e in row.RewardPackage) entries.Add((e.type, e.count));
+        own.RewardPackage = ValidatePackage(type, entries);
+        return own;
+    }
+
+    // a picture the sprite library has; none is known headless, where the game's own pictures serve
+    private static string? Drawn(string? name)
+        => !string.IsNullOrEmpty(name) && MyUtils.SpriteCatalog?.TryGetInfo(name, out _) == true ? name : null;
 
     /// <summary>The game's own picture of a bonus; boxes have theirs but no contents. Null for a type the game does not know.</summary>
     public static RewardBonusData? BuiltIn(CData.EventBonusType type)
