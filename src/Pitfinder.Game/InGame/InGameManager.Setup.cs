@@ -131,7 +131,7 @@ public sealed partial class InGameManager
     {
         var map = mFileMapInfo;
         if (map is null || mCurrentLevelInfo is null) return;
-        LevelRules.BuryBombs(map, mCurrentLevelInfo.i_levelGoldTargetCount, Services.Random);
+        LevelRules.BuryBombs(map, mCurrentLevelInfo.i_levelGoldTargetCount, Pitfinder.Engine.Platform.Services.Random);
     }
 
     public void CreateSquares()
@@ -140,7 +140,7 @@ public sealed partial class InGameManager
         if (map is null) return;
         int rows = map.GetLength(0), cols = map.GetLength(1);
         // the rules are made from the same map first: the blocks keep their state there
-        var rules = new LevelRules(map, mCurrentLevelInfo?.i_levelMoves ?? 0, mCurrentLevelInfo?.i_levelGoldTargetCount ?? 0, IsChallengeMode(), Services.Random);
+        var rules = new LevelRules(map, mCurrentLevelInfo?.i_levelMoves ?? 0, mCurrentLevelInfo?.i_levelGoldTargetCount ?? 0, IsChallengeMode(), Pitfinder.Engine.Platform.Services.Random);
         Rules = rules;
         GridFrames.Init(cols, rows, 1, Vector2.Zero);
         for (var y = 0; y < rows; y++)

@@ -95,6 +95,16 @@ public static class InGameScene
             UseFixtureCatalogue();
             StartLevel();
         };
+        // a boost popup's play: the same level again (or the one asked for) with the boosts it handed over
+        MainUIManager.InGameSceneShown = _ =>
+        {
+            var level = InGameManager.Instance;
+            if (level is not null) ChooseBoosts(level.IsBoosted[0], level.IsBoosted[1], level.IsBoosted[2]);
+            InGameManager.CleanUpGame();
+            UseFixtureCatalogue();
+            StartLevel();
+        };
+        InGameServices.SetEarnedGold = MainUIManager.SetEarnedGold;
         // the result popups come with the main screens; until then a finished level moves on by itself
         MainUIManager.PopupMissing = OnResultPopupMissing;
         InGameServices.ShowNotice = InGameUIManager.ShowNotice;
@@ -140,6 +150,8 @@ public static class InGameScene
         InGameServices.AddStar = UserPlayDataManager.AddStar;
         InGameServices.AddLevelProgressValue = () =>
         {
+            // a won campaign level moves on to the next when the player leaves it
+            sAdvance = Showcase == 0;
             if (Showcase == 0 && Level == UserPlayDataManager.GetLevelProgressValue() + 1)
                 UserPlayDataManager.SetLevelProgressValue(Level);
         };
