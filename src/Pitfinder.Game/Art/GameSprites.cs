@@ -20,6 +20,8 @@ public static partial class GameSprites
         RegisterWizard(lib);
         RegisterCounters(lib);
         RegisterLens(lib);
+        RegisterMainPopups(lib);
+        RegisterChapters(lib);
     }
 
     private static void Add(SpriteLibrary lib, string name, int w, int h, Action<Painter> draw,
