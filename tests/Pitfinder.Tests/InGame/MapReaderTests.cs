@@ -88,7 +88,7 @@ public class MapReaderTests
         { "text 257 across", () => Capped(TextMap(257, 1)), false },
         { "text 257 down", () => Capped(TextMap(1, 257)), false },
         { "text one line of 100,000 commas", () => Capped("h\n0" + new string(',', 100_000) + S), false },
-        { "text of a million empty lines", () => Capped("h" + new string('\n', 1_000_000)), false },
+        { "text of two million empty lines", () => Capped("h" + new string('\n', 2_000_000)), false },
         { "table 256 x 256", () => CSVMapGridReader.Convert(TableMap(256, 256, 65_536), 0, CSVMapGridReader.MAX_MAP_SIDE), true },
         { "table 257 x 1", () => CSVMapGridReader.Convert(TableMap(257, 1, 257), 0, CSVMapGridReader.MAX_MAP_SIDE), false },
         { "table 100,000 x 100,000", () => CSVMapGridReader.Convert(TableMap(100_000, 100_000, 0), 0, CSVMapGridReader.MAX_MAP_SIDE), false },
