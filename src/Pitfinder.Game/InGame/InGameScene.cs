@@ -95,10 +95,21 @@ public static class InGameScene
             UseFixtureCatalogue();
             StartLevel();
         };
+        // a boost popup's play: the same level again (or the one asked for) with the boosts it handed over
+        MainUIManager.InGameSceneShown = _ =>
+        {
+            var level = InGameManager.Instance;
+            if (level is not null) ChooseBoosts(level.IsBoosted[0], level.IsBoosted[1], level.IsBoosted[2]);
+            InGameManager.CleanUpGame();
+            UseFixtureCatalogue();
+            StartLevel();
+        };
+        InGameServices.SetEarnedGold = MainUIManager.SetEarnedGold;
         // the result popups come with the main screens; until then a finished level moves on by itself
         MainUIManager.PopupMissing = OnResultPopupMissing;
         InGameServices.ShowNotice = InGameUIManager.ShowNotice;
         WireSave();
+        UserPlayDataManager.NoticeSink = ShowSaveNotice;
 
         UseFixtureCatalogue();
         StartLevel();
@@ -139,9 +150,18 @@ public static class InGameScene
         InGameServices.AddStar = UserPlayDataManager.AddStar;
         InGameServices.AddLevelProgressValue = () =>
         {
+            // a won campaign level moves on to the next when the player leaves it
+            sAdvance = Showcase == 0;
             if (Showcase == 0 && Level == UserPlayDataManager.GetLevelProgressValue() + 1)
                 UserPlayDataManager.SetLevelProgressValue(Level);
         };
+    }
+
+    private static bool ShowSaveNotice(string englishText)
+    {
+        if (InGameUIManager.Instance is null) return false;
+        InGameUIManager.ShowNotice(englishText);
+        return true;
     }
 
     /// <summary>The campaign level the save says is next (1-based), within the catalogue.</summary>
@@ -178,6 +198,7 @@ public static class InGameScene
         TouchToggleManager.InitTouchMethod();
         if (started && InGameManager.Instance?.mCurrentLevelInfo is { } record) InGameUIManager.SetLevelInformation(record);
         if (InGameUIManager.GetSettingButtonActivated()) InGameUIManager.ShowAndHideSettingInGameButtons(0);
+        if (UserPlayDataManager.TakePendingNotice() is { } saveNotice) InGameUIManager.ShowNotice(saveNotice);
         return started;
     }
 }
