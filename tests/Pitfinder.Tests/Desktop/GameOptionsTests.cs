@@ -32,6 +32,8 @@ public class GameOptionsTests
     [InlineData("--level 3", "Level", "3")]
     [InlineData("--challenge expert", "Challenge", "Expert")]
     [InlineData("--challenge Beginner", "Challenge", "Beginner")]
+    [InlineData("--bonus wood_gift_box", "Bonus", "wood_gift_box")]
+    [InlineData("--bonus Gift_Gold", "Bonus", "gift_gold")]
     public void EachFlagSetsItsOption(string line, string property, string expected)
     {
         var o = GameOptions.Parse(line.Split(' '), out var error);
@@ -57,6 +59,9 @@ public class GameOptionsTests
     [InlineData("--challenge custom", "expects beginner, intermediate or expert")]
     [InlineData("--boost search", "expects heartplus, easypoint or easystart")]
     [InlineData("--boost ,", "expects heartplus, easypoint or easystart")]
+    [InlineData("--bonus none", "expects a bonus name")]
+    [InlineData("--bonus 7", "expects a bonus name")]
+    [InlineData("--bonus chest", "expects a bonus name")]
     public void BadArgumentsAreRefusedWithAReason(string line, string reason)
     {
         var o = GameOptions.Parse(line.Split(' '), out var error);
