@@ -35,7 +35,7 @@ public class EventPanelTests : IDisposable
         Build();
     }
 
-    private void Seconds(float s) => _rig.Save.Seconds(s);
+    private void Seconds(float s) => _rig.Save.Host.Seconds(s);
 
     [Theory]
     [InlineData(59, "00:59")]
