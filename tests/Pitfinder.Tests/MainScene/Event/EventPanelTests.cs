@@ -70,7 +70,7 @@ public class EventPanelTests : IDisposable
         Assert.Equal(0.075f, _ui.EventProgress!.Value, 3);
         Assert.Equal(3, EventUIManager.GetEventDataOnUI().currentValue);
         Assert.True(_ui.EventTimerGroup!.ActiveSelf);
-        Assert.Equal("01:00", _ui.EventRemainTimer!.Text);
+        Assert.Equal("59:59", _ui.EventRemainTimer!.Text); // a frame has passed since the start
     }
 
     [Fact]
