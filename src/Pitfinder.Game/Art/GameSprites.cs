@@ -21,6 +21,7 @@ public static partial class GameSprites
         RegisterCounters(lib);
         RegisterLens(lib);
         RegisterEvents(lib);
+        RegisterChapters(lib);
     }
 
     private static void Add(SpriteLibrary lib, string name, int w, int h, Action<Painter> draw,
