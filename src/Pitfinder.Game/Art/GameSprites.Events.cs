@@ -32,8 +32,8 @@ public static partial class GameSprites
             Add(lib, EventSpriteNames.BoxOpened(box), E, E, p => GiftBox(p, look, open: true));
             Add(lib, EventSpriteNames.BoxOpenLight(box), 192, 192, p => BoxLight(p, look.Glow));
         }
-        Add(lib, EventSpriteNames.ClockFace, 64, 64, ClockFace);
-        Add(lib, EventSpriteNames.ClockHand, 64, 64, ClockHand);
+        Add(lib, EventSpriteNames.ClockFace, 64, 64, EventClockFace);
+        Add(lib, EventSpriteNames.ClockHand, 64, 64, EventClockHand);
         Add(lib, EventSpriteNames.BarTrack, 64, 40, p =>
         {
             p.FillRoundedRect(1, 1, 62, 38, 16, Palette.Ink);
@@ -231,7 +231,7 @@ public static partial class GameSprites
         p.FillCircle(c, c, 48, new RadialGradientPaint(c, c, 48, 48, S(0, Rgba.White.WithAlpha(0.95f)), S(0.5f, glow.WithAlpha(0.6f)), S(1, glow.WithAlpha(0))));
     }
 
-    private static void ClockFace(Painter p)
+    private static void EventClockFace(Painter p)
     {
         p.FillCircle(32, 34, 28, Palette.Ink);
         p.FillCircle(32, 32, 28, Palette.Ink);
@@ -245,7 +245,7 @@ public static partial class GameSprites
     }
 
     // drawn pointing up from the centre, so turning the sprite turns the hand
-    private static void ClockHand(Painter p)
+    private static void EventClockHand(Painter p)
     {
         p.StrokeLine(32, 34, 32, 14, 6, Palette.Ink);
         p.StrokeLine(32, 33, 32, 15, 3, Palette.Red);
