@@ -68,6 +68,27 @@ public static class InGameScene
 
     public static void Build()
     {
+        BuildScreen();
+        // no main screens in this scene: leaving a level opens the same one again, or the next after a campaign win
+        MainUIManager.MainSceneShown = _ =>
+        {
+            if (sAdvance && Showcase == 0 && Challenge == CData.ChallengeMode.None && Level < InGameSceneLevels.LevelCount) Level++;
+            sAdvance = false;
+            // boosts asked for on the command line belong to the first opening only
+            ChooseBoosts(false, false, false);
+            UseFixtureCatalogue();
+            StartLevel();
+        };
+        // without the main scene's result popups a finished level moves on by itself
+        MainUIManager.PopupMissing = OnResultPopupMissing;
+
+        UseFixtureCatalogue();
+        StartLevel();
+    }
+
+    /// <summary>The in-game screen's objects (camera, board input, level controller, HUD) with the services wired; no level started.</summary>
+    public static void BuildScreen()
+    {
         var camObject = new GameObject("Main Camera");
         var cam = camObject.AddComponent<Camera2D>();
         cam.BackgroundColor = Background;
@@ -85,23 +106,8 @@ public static class InGameScene
         InGameServices.PlayBackgroundChallenge = SoundPlayManager.PlayBackgroundChallenge;
         InGameServices.UseSearchingItem = UserPlayDataManager.UseSearchingItem;
         InGameServices.UseMagicCrystalItem = UserPlayDataManager.UseMagicCrystalItem;
-        // no main screens yet: leaving a level opens the same one again, or the next after a campaign win
-        MainUIManager.MainSceneShown = _ =>
-        {
-            if (sAdvance && Showcase == 0 && Challenge == CData.ChallengeMode.None && Level < InGameSceneLevels.LevelCount) Level++;
-            sAdvance = false;
-            // boosts asked for on the command line belong to the first opening only
-            ChooseBoosts(false, false, false);
-            UseFixtureCatalogue();
-            StartLevel();
-        };
-        // the result popups come with the main screens; until then a finished level moves on by itself
-        MainUIManager.PopupMissing = OnResultPopupMissing;
         InGameServices.ShowNotice = InGameUIManager.ShowNotice;
         WireSave();
-
-        UseFixtureCatalogue();
-        StartLevel();
     }
 
     /// <summary>Seconds a finished level stays on screen before the stand-alone scene moves on.</summary>
@@ -149,7 +155,7 @@ public static class InGameScene
         Math.Clamp(UserPlayDataManager.GetLevelProgressValue() + 1, 1, Math.Max(1, InGameSceneLevels.LevelCount));
 
     /// <summary>Point the level controller at the catalogue rows and maps of the level asked for.</summary>
-    private static void UseFixtureCatalogue()
+    public static void UseFixtureCatalogue()
     {
         var mode = Challenge;
         var level = Level;
