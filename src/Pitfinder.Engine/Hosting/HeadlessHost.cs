@@ -44,6 +44,7 @@ public sealed class HeadlessHost : IDisposable
         Services.Notifications = new NullNotifications();
         Services.Review = new NullReviewService();
         Services.Store = new NullStore();
+        Services.Files = PhysicalFileSystem.Instance;
         Services.DataPath = DataPath;
     }
 

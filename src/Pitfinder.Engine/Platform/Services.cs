@@ -19,6 +19,7 @@ public static class Services
     public static IReviewService Review { get; set; } = new NullReviewService();
     public static IStore Store { get; set; } = new NullStore();
     public static IStoredSettings Settings { get; set; } = new MemoryStoredSettings();
+    public static IFileSystem Files { get; set; } = PhysicalFileSystem.Instance;
 
     /// <summary>The data folder in use; the host sets it before the game starts.</summary>
     public static string DataPath { get; set; } = DataFolder.Resolve(null);

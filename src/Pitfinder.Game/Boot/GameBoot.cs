@@ -25,22 +25,35 @@ public static class GameBoot
         return library;
     }
 
+    /// <summary>The advert service (our own card where no real one is attached) and the two advert managers.</summary>
+    private static void StartAdverts(Pitfinder.Game.Services.Ads.AdMode mode)
+    {
+        if (Pitfinder.Engine.Platform.Services.Ads is NullAdService)
+            Pitfinder.Engine.Platform.Services.Ads = new Pitfinder.Game.Services.Ads.AdStandInService(mode);
+        Pitfinder.Engine.Platform.Services.Ads.Initialize(CDefine.AOS_APP_KEY, CDefine.REWARD_VIDEO_ID, CDefine.INTERSTITIAL_ID);
+        Pitfinder.Game.Services.Ads.RewardedVideoManager.InitVideoAd();
+        Pitfinder.Game.Services.Ads.InterstitialAdManager.InitInterstitialAd();
+        Pitfinder.Game.Services.Ads.InterstitialAdManager.LoadInterstitial();
+    }
+
     /// <summary>Registers the scenes and opens the one the options ask for.</summary>
     public static string Start(GameOptions options, SpriteLibrary sprites)
     {
         GalleryScene.Library = sprites;
         GalleryScene.ClearBoards();
         GalleryScene.AddBoard("Sounds", SoundLibrary.Shared.ClipNames,
-            name => Services.Audio.PlayEffect(SoundLibrary.Shared.GetClip(name), 0.5f));
+            name => Pitfinder.Engine.Platform.Services.Audio.PlayEffect(SoundLibrary.Shared.GetClip(name), 0.5f));
         GalleryScene.AddBoard("Music", [.. SoundLibrary.Shared.MusicNames, StopMusic],
             name =>
             {
-                if (name == StopMusic) Services.Audio.StopMusic();
-                else Services.Audio.PlayMusic(SoundLibrary.Shared.GetClip(name), 0.5f);
+                if (name == StopMusic) Pitfinder.Engine.Platform.Services.Audio.StopMusic();
+                else Pitfinder.Engine.Platform.Services.Audio.PlayMusic(SoundLibrary.Shared.GetClip(name), 0.5f);
             });
         GalleryScene.Register();
         InGameScene.Register();
         LanguageSelectPopupTemplates.Register();
+        InGame.Popups.LevelPopupTemplates.Register();
+        StartAdverts(options.Ads);
         LoggingAnalytics.InstallIfStandIn();
         // the language table and the first-start language choice; the boot scenes take this over when they land
         LanguageController.Instance.LoadFromFile();

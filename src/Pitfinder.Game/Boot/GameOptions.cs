@@ -28,6 +28,9 @@ public sealed class GameOptions
     /// <summary>Search items to put in the save before the first screen (null: leave the save alone).</summary>
     public int? SearchItems { get; set; }
     public string? Language { get; set; }
+
+    /// <summary>How the advert stand-in behaves: on, videos unavailable, or interstitials off.</summary>
+    public Pitfinder.Game.Services.Ads.AdMode Ads { get; set; } = Pitfinder.Game.Services.Ads.AdMode.On;
     public ulong? Seed { get; set; }
     public int WindowWidth { get; set; } = 540;
     public int WindowHeight { get; set; } = 960;
@@ -47,13 +50,14 @@ public sealed class GameOptions
         new("--level", "N", "open campaign level N alone on its board", (o, v) => Int(v, 1, 100000, n => o.Level = n)),
         new("--showcase", "N", "open a gimmick showcase board: 1 plain ... 5 loop belt, 6 open belts, 7 returnable, 8 jellies, 9 all, 10 30x30", (o, v) => Int(v, 1, 10, n => o.Showcase = n)),
         new("--challenge", "MODE", "open a challenge alone: beginner, intermediate or expert", (o, v) => ParseChallenge(o, v)),
-        new("--screen", "NAME", "open a main-screen page alone: " + string.Join(", ", ScreenNames), (o, v) => ParseScreen(o, v)),
+        new("--screen", "NAME", "open a main-screen page alone: home, progress, challenge, shop or records", (o, v) => ParseScreen(o, v)),
         new("--popup", "NAME", "open a popup alone over the home view (a template name, e.g. SettingPopup)", (o, v) => ParsePopup(o, v)),
         new("--lang", "NAME", "language by English name, e.g. Korean or ChineseTraditional", (o, v) => { o.Language = v; return null; }),
         new("--seed", "N", "seed of the random source (default: from entropy)", (o, v) =>
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? Set(() => o.Seed = s) : "expects a non-negative integer"),
         new("--boost", "NAME", "with --level or --challenge: apply a boost as it opens (heartplus, easypoint, easystart; repeat or join with commas)", (o, v) => ParseBoosts(o, v)),
         new("--search-items", "N", "set the save's search items to N before the game opens (to try the search in a level)", (o, v) => Int(v, 0, 999, n => o.SearchItems = n)),
+        new("--ads", "MODE", "advert stand-in: on (default), unavailable (no videos) or off (no interstitials)", (o, v) => ParseAds(o, v)),
         new("--size", "WxH", "window size in pixels (default 540x960)", (o, v) => Size(o, v)),
         new("--help", null, "print this help and exit", (o, _) => { o.Help = true; return null; }),
     ];
@@ -197,6 +201,20 @@ public sealed class GameOptions
                 return null;
             }
         return "expects a popup template name: " + string.Join(", ", MainScene.MainUIManager.PopupTemplateNames);
+    }
+
+    private static string? ParseAds(GameOptions o, string v)
+    {
+        Pitfinder.Game.Services.Ads.AdMode? mode = v.ToLowerInvariant() switch
+        {
+            "on" => Pitfinder.Game.Services.Ads.AdMode.On,
+            "unavailable" => Pitfinder.Game.Services.Ads.AdMode.Unavailable,
+            "off" => Pitfinder.Game.Services.Ads.AdMode.Off,
+            _ => null,
+        };
+        if (mode is null) return "expects on, unavailable or off";
+        o.Ads = mode.Value;
+        return null;
     }
 
     private static string? ParseBoosts(GameOptions o, string v)

@@ -15,7 +15,7 @@ public class LanguageController : CSingleton<LanguageController>
     public static bool b_didCheckDevice;
 
     /// <summary>Where the device language name comes from: the platform (the desktop maps its UI culture, or --lang).</summary>
-    public Func<string> GetSystemLanguageName = static () => Services.SystemInfo.SystemLanguage;
+    public Func<string> GetSystemLanguageName = static () => Pitfinder.Engine.Platform.Services.SystemInfo.SystemLanguage;
 
     // The chosen language belongs to the save record. Until that owner binds itself here, it is kept in memory.
     private CData.LanguageType _memoryLanguage = CData.LanguageType.None;

@@ -143,7 +143,7 @@ public sealed partial class InGameManager
     {
         var n = GridFrames.Count;
         if (n <= 0) return null;
-        var random = Services.Random;
+        var random = Pitfinder.Engine.Platform.Services.Random;
         // a one-frame board leaves no range to draw from: start at its only frame
         var r = n >= 2 ? random.Range(0, n - 1) : 0;
         var d = random.Range(0, 2) == 0 ? -1 : 1;

@@ -47,7 +47,7 @@ public sealed partial class InGameManager
         var around = GetNeighborBlock(block);
         var count = around.Count;
         if (count == 0) return null;
-        var start = Services.Random.Range(0, count);
+        var start = Pitfinder.Engine.Platform.Services.Random.Range(0, count);
         for (var k = 0; k < count; k++)
         {
             var b = around[(start + k) % count];

@@ -143,7 +143,7 @@ public sealed partial class InGameManager
         }
         if (placed >= target) return;
 
-        var random = Services.Random;
+        var random = Pitfinder.Engine.Platform.Services.Random;
         for (var n = candidates.Count; n >= 2; n--)
         {
             var k = random.Range(0, n);

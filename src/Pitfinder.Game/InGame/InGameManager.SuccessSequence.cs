@@ -73,7 +73,7 @@ public sealed partial class InGameManager
         }
 
         InGameServices.PlaySFX("19_ingame_success_board_breaking");
-        var random = Services.Random;
+        var random = Pitfinder.Engine.Platform.Services.Random;
         foreach (var f in Frames())
         {
             f.HideFrameSprites();
@@ -117,7 +117,7 @@ public sealed partial class InGameManager
 
         var candidates = new List<BlockUnit>();
         foreach (var b in Blocks()) if (!b.IsFlagged) candidates.Add(b);
-        var random = Services.Random;
+        var random = Pitfinder.Engine.Platform.Services.Random;
         for (var n = candidates.Count; n >= 2; n--)
         {
             var k = random.Range(0, n);

@@ -79,6 +79,15 @@ public static class InGameScene
             UseFixtureCatalogue();
             StartLevel();
         };
+        // a boost popup's play: the same level again (or the one asked for) with the boosts it handed over
+        MainUIManager.InGameSceneShown = _ =>
+        {
+            var level = InGameManager.Instance;
+            if (level is not null) ChooseBoosts(level.IsBoosted[0], level.IsBoosted[1], level.IsBoosted[2]);
+            InGameManager.CleanUpGame();
+            UseFixtureCatalogue();
+            StartLevel();
+        };
         // without the main scene's result popups a finished level moves on by itself
         MainUIManager.PopupMissing = OnResultPopupMissing;
 
@@ -106,8 +115,10 @@ public static class InGameScene
         InGameServices.PlayBackgroundChallenge = SoundPlayManager.PlayBackgroundChallenge;
         InGameServices.UseSearchingItem = UserPlayDataManager.UseSearchingItem;
         InGameServices.UseMagicCrystalItem = UserPlayDataManager.UseMagicCrystalItem;
+        InGameServices.SetEarnedGold = MainUIManager.SetEarnedGold;
         InGameServices.ShowNotice = InGameUIManager.ShowNotice;
         WireSave();
+        UserPlayDataManager.NoticeSink = ShowSaveNotice;
     }
 
     /// <summary>Seconds a finished level stays on screen before the stand-alone scene moves on.</summary>
@@ -145,9 +156,18 @@ public static class InGameScene
         InGameServices.AddStar = UserPlayDataManager.AddStar;
         InGameServices.AddLevelProgressValue = () =>
         {
+            // a won campaign level moves on to the next when the player leaves it
+            sAdvance = Showcase == 0;
             if (Showcase == 0 && Level == UserPlayDataManager.GetLevelProgressValue() + 1)
                 UserPlayDataManager.SetLevelProgressValue(Level);
         };
+    }
+
+    private static bool ShowSaveNotice(string englishText)
+    {
+        if (InGameUIManager.Instance is null) return false;
+        InGameUIManager.ShowNotice(englishText);
+        return true;
     }
 
     /// <summary>The campaign level the save says is next (1-based), within the catalogue.</summary>
@@ -184,6 +204,7 @@ public static class InGameScene
         TouchToggleManager.InitTouchMethod();
         if (started && InGameManager.Instance?.mCurrentLevelInfo is { } record) InGameUIManager.SetLevelInformation(record);
         if (InGameUIManager.GetSettingButtonActivated()) InGameUIManager.ShowAndHideSettingInGameButtons(0);
+        if (UserPlayDataManager.TakePendingNotice() is { } saveNotice) InGameUIManager.ShowNotice(saveNotice);
         return started;
     }
 }

@@ -297,7 +297,7 @@ public sealed partial class InGameUIManager
         while (true)
         {
             if (CharacterAnimation is null) yield break;
-            var name = HudSkeletons.IdleNames[Services.Random.Range(0, 3)];
+            var name = HudSkeletons.IdleNames[Pitfinder.Engine.Platform.Services.Random.Range(0, 3)];
             // the same idle picked again simply loops on: restarting it would look the same
             if (CharacterAnimation.Current is { Loop: true, IsEnded: false } current && current.Name == name)
             {

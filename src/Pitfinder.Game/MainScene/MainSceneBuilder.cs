@@ -47,7 +47,6 @@ public static class MainSceneBuilder
             if (root.GetComponent<Camera2D>() is { } inGameCam) main.inGameCamera = inGameCam;
         }
         Camera2D.Main = cam;
-        InGameServices.SetEarnedGold = gold => MainUIManager.SetEarnedGold((long)BigIntegerClamp(gold));
 
         MainScreensBuilder.Build(main);
         main._GetMainDirectionCanvas();
@@ -64,9 +63,6 @@ public static class MainSceneBuilder
             if (MainUIManager.ShowPopupByName(popup) is null) LOG.warn("--popup " + popup + " : nothing opened");
         }
     }
-
-    private static System.Numerics.BigInteger BigIntegerClamp(System.Numerics.BigInteger v) =>
-        v < 0 ? 0 : v > long.MaxValue ? long.MaxValue : v;
 
     // a full-screen catcher over the main screens (below flights and popups); its first child is the dim layer
     private static GameObject BuildTouchBlock()

@@ -17,6 +17,7 @@ public sealed partial class MainUIManager
     {
         MainSceneShown = null;
         PopupMissing = null;
+        InGameSceneShown = null;
         currentLevelInfo = new LevelInfoManager();
     });
 
@@ -25,6 +26,9 @@ public sealed partial class MainUIManager
 
     /// <summary>Raised after the in-game screen was left, with the mode it was left from.</summary>
     public static Action<CData.GameMode>? MainSceneShown;
+
+    /// <summary>Raised, in a scene without main screens, when a level is to be entered; that scene starts it.</summary>
+    public static Action<CData.GameMode>? InGameSceneShown;
 
     public static void ShowInGameSceneAndHideMainScene(CData.GameMode gameMode) => Main._ShowInGameSceneAndHideMainScene(gameMode);
     public static void ShowMainSceneAndHideInGameScene(CData.GameMode gameMode) => Main._ShowMainSceneAndHideInGameScene(gameMode);
@@ -37,6 +41,12 @@ public sealed partial class MainUIManager
     public void _ShowInGameSceneAndHideMainScene(CData.GameMode gameMode)
     {
         LOG.debug("DLV - ShowInGameSceneAndHideMainScene : " + gameMode);
+        if (!HasMainScreens)
+        {
+            if (InGameSceneShown is null) LOG.warn("no in-game screen to enter : " + gameMode);
+            InGameSceneShown?.Invoke(gameMode);
+            return;
+        }
         // a campaign level never plays the challenge's map or record, whatever a popup left behind
         if (gameMode != CData.GameMode.Challenge) ChallengeInfoManager.ResetChallengeMode();
         currentLevelInfo.InitLevelInfo(gameMode);
@@ -75,8 +85,6 @@ public sealed partial class MainUIManager
         InGameUIManager.ResetContinueCount();
         SetGroups(ingameSceneCanvasGroupList, true);
         b_ingameSceneActivated = true;
-        InGameManager.SetBoostInfo(InGameScene.Boosts[0], InGameScene.Boosts[1], InGameScene.Boosts[2]);
-        InGameScene.ChooseBoosts(false, false, false);
         InGameManager.StartGame();
         Tutorial.TutorialManager.StartTutorial();
     }
@@ -116,6 +124,10 @@ public sealed partial class MainUIManager
         MenuSwipeManager.Instance?.GetButtonInteraction();
         MainSceneShown?.Invoke(gameMode);
     }
+
+    /// <summary>The level's win and the doubling of its gold hand the earned gold over as a big integer.</summary>
+    public static void SetEarnedGold(System.Numerics.BigInteger value) =>
+        SetEarnedGold(value <= 0 ? 0L : value >= long.MaxValue ? long.MaxValue : (long)value);
 
     /// <summary>Where the scrollbar rests when shown (the builder records it).</summary>
     public float RestScrollBarY;

@@ -5,6 +5,7 @@ using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using EngineServices = Pitfinder.Engine.Platform.Services;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Events;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.MainScene.Challenge;

@@ -1,16 +1,22 @@
-// Seam: the tutorials. Not built yet: no tutorial is ever due, so nothing starts.
+// Runs the tutorial due at the current level. Not built yet: asking for one notes it once and shows nothing.
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.Tutorial;
 
 public static class TutorialManager
 {
-    private static int _warned;
+    private static bool sWarned;
 
+    static TutorialManager() => ResetRegistry.Register(() => sWarned = false);
+
+    /// <summary>A tutorial is due now (none while tutorials are not built).</summary>
     public static bool GetPossibleTutorial() => false;
 
     public static void StartTutorial()
     {
-        if (Interlocked.Exchange(ref _warned, 1) == 0) LOG.warn("TutorialManager.StartTutorial : tutorials are not built yet");
+        if (sWarned) return;
+        sWarned = true;
+        LOG.warn("no tutorials yet : none started");
     }
 }

@@ -107,7 +107,7 @@ public static partial class MyUtils
 
     private static IEnumerator CoGravity(GameObject obj, Vector2 v, float duration, Action? end, float gravity)
     {
-        var random = Services.Random;
+        var random = Pitfinder.Engine.Platform.Services.Random;
         var step = random.Range(6, 9) * (random.Range(0, 2) == 0 ? -1f : 1f);
         var angle = obj.LocalRotation;
         var t = 0f;

@@ -29,7 +29,7 @@ public static class SettingManager
         mVibrationStatus = value;
         Write(CDefine.VIBRATION_STATUS_KEY, value);
         LOG.debug("DLV - 진동 : " + value);
-        Services.Analytics.LogEvent("UserSetting", "Vibration", value.ToString());
+        Pitfinder.Engine.Platform.Services.Analytics.LogEvent("UserSetting", "Vibration", value.ToString());
     }
 
     public static void SetSFXStatusValue(CData.OnOffValue value)
@@ -37,7 +37,7 @@ public static class SettingManager
         mSFXStatus = value;
         Write(CDefine.SFX_STATUS_KEY, value);
         LOG.debug("DLV - 사운드 : " + value);
-        Services.Analytics.LogEvent("UserSetting", "SFX", value.ToString());
+        Pitfinder.Engine.Platform.Services.Analytics.LogEvent("UserSetting", "SFX", value.ToString());
     }
 
     /// <summary>Stores the music switch and mutes or unmutes the playing music at once (the track keeps going).</summary>
@@ -46,7 +46,7 @@ public static class SettingManager
         mMusicStatus = value;
         Write(CDefine.BGM_STATUS_KEY, value);
         LOG.debug("DLV - 음악 : " + value);
-        Services.Analytics.LogEvent("UserSetting", "BGM", value.ToString());
+        Pitfinder.Engine.Platform.Services.Analytics.LogEvent("UserSetting", "BGM", value.ToString());
         // a sound manager made later reads the switch when it wakes
         SoundPlayManager.Instance?.BackgroundMusicPlayer.SetMute(value == CData.OnOffValue.Off);
     }
@@ -90,12 +90,12 @@ public static class SettingManager
             default: return;
         }
         if (GetVibrationStatusValue() != CData.OnOffValue.On) return;
-        Services.Haptics.Play(kind);
+        Pitfinder.Engine.Platform.Services.Haptics.Play(kind);
     }
 
     // Absent means On; a stored number that is neither 0 nor 1 reads as On too.
     private static CData.OnOffValue Read(string key)
-        => Services.Settings.GetInt(key, (int)CData.OnOffValue.On) == (int)CData.OnOffValue.Off ? CData.OnOffValue.Off : CData.OnOffValue.On;
+        => Pitfinder.Engine.Platform.Services.Settings.GetInt(key, (int)CData.OnOffValue.On) == (int)CData.OnOffValue.Off ? CData.OnOffValue.Off : CData.OnOffValue.On;
 
-    private static void Write(string key, CData.OnOffValue value) => Services.Settings.SetInt(key, (int)value);
+    private static void Write(string key, CData.OnOffValue value) => Pitfinder.Engine.Platform.Services.Settings.SetInt(key, (int)value);
 }

@@ -15,29 +15,29 @@ public sealed class MusicPlayer
         CurrentTrack = clip.Name;
         Volume = volume;
         Paused = false;
-        Services.Audio.PlayMusic(clip, volume);
+        Pitfinder.Engine.Platform.Services.Audio.PlayMusic(clip, volume);
         // a backend may start a new voice unmuted: say it again
-        Services.Audio.SetMusicMute(Mute);
+        Pitfinder.Engine.Platform.Services.Audio.SetMusicMute(Mute);
     }
 
     public void SetVolume(float volume)
     {
         Volume = volume;
-        Services.Audio.SetMusicVolume(volume);
+        Pitfinder.Engine.Platform.Services.Audio.SetMusicVolume(volume);
     }
 
     public void Stop()
     {
         CurrentTrack = null;
-        Services.Audio.StopMusic();
+        Pitfinder.Engine.Platform.Services.Audio.StopMusic();
     }
 
-    public void Pause() { Paused = true; Services.Audio.PauseMusic(); }
-    public void Resume() { Paused = false; Services.Audio.ResumeMusic(); }
+    public void Pause() { Paused = true; Pitfinder.Engine.Platform.Services.Audio.PauseMusic(); }
+    public void Resume() { Paused = false; Pitfinder.Engine.Platform.Services.Audio.ResumeMusic(); }
 
     public void SetMute(bool mute)
     {
         Mute = mute;
-        Services.Audio.SetMusicMute(mute);
+        Pitfinder.Engine.Platform.Services.Audio.SetMusicMute(mute);
     }
 }

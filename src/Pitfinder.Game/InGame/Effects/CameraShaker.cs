@@ -80,7 +80,7 @@ public sealed class CameraShaker : Behaviour
         }
         var p = mElapsed / mDuration;
         var damping = 1f - Math.Clamp(4f * p - 3f, 0f, 1f);
-        var random = Services.Random;
+        var random = Pitfinder.Engine.Platform.Services.Random;
         var offset = new Vector2(2f * random.Value - 1f, 2f * random.Value - 1f) * (mMagnitude * damping);
         mWritten = new Vector3(mRestPosition.X + offset.X, mRestPosition.Y + offset.Y, mRestPosition.Z);
         cameraToShake.LocalPosition = mWritten;
