@@ -21,6 +21,7 @@ public static partial class GameSprites
         RegisterCounters(lib);
         RegisterLens(lib);
         RegisterHome(lib);
+        RegisterChapters(lib);
     }
 
     private static void Add(SpriteLibrary lib, string name, int w, int h, Action<Painter> draw,

@@ -58,6 +58,9 @@ public static class GameBoot
         // the language table and the first-start language choice; the boot scenes take this over when they land
         LanguageController.Instance.LoadFromFile();
         _ = Data.Save.UserPlayDataManager.Instance;
+        // chapter tables: where each chapter ends, and the stage names the save records
+        Data.Chapters.ChapterInfoManager.InitChapterInfoManager();
+        Data.Chapters.ChapterTaskManager.InitChapterTaskData();
         if (options.SearchItems is { } searchItems) Data.Save.UserPlayDataManager.SetSearchItem(searchItems);
         LanguageController.Instance.CheckDevice();
         // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once

@@ -58,35 +58,67 @@ public static class LOG
         return cut < 0 ? path : path[cut..];
     }
 
+    /// <summary>Lines dropped after a failed write before the file is opened again (the disk may have room by then).</summary>
+    public const int FILE_RETRY_LINES = 200;
+
+    private static Func<Stream>? _openFile;
+    private static string _fileName = "";
+    private static int _linesUntilRetry;
+
     /// <summary>Also append every line to a file (the data folder's log). Failing to open it is logged once and ignored.</summary>
-    public static void AttachFileSink(string path)
+    public static void AttachFileSink(string path) => AttachSink(path, () =>
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+    });
+
+    /// <summary>Append every line to the stream <paramref name="open"/> gives; it is opened again after a failure.</summary>
+    public static void AttachSink(string name, Func<Stream> open)
     {
         lock (FileLock)
         {
-            DetachFileSinkLocked();
-            try
-            {
-                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                _file = new StreamWriter(stream) { AutoFlush = true };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                Console.WriteLine("## [LOG] cannot open log file " + path + ": " + e.Message);
-            }
+            CloseFileLocked();
+            _openFile = open;
+            _fileName = name;
+            if (!OpenFileLocked()) Console.WriteLine("## [LOG] cannot open log file " + name + "; lines go to the console only for now");
         }
     }
 
     public static void DetachFileSink()
     {
-        lock (FileLock) DetachFileSinkLocked();
+        lock (FileLock)
+        {
+            CloseFileLocked();
+            _openFile = null;
+        }
     }
 
-    private static void DetachFileSinkLocked()
+    private static bool OpenFileLocked()
     {
-        _file?.Dispose();
+        try
+        {
+            _file = new StreamWriter(_openFile!()) { AutoFlush = true };
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _file = null;
+            _linesUntilRetry = FILE_RETRY_LINES;
+            return false;
+        }
+    }
+
+    // a full disk makes the flush inside Dispose fail as well; whatever it throws, the writer is gone
+    private static void CloseFileLocked()
+    {
+        var file = _file;
         _file = null;
+        if (file is null) return;
+        try { file.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException) { }
+        try { file.BaseStream.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException) { }
     }
 
     private static void Send(string level, string message, string file, string caller, int line)
@@ -115,12 +147,24 @@ public static class LOG
         EventLogSimple?.Invoke(text);
         lock (FileLock)
         {
-            if (_file == null) return;
-            try { _file.WriteLine(text); }
-            catch (IOException)
+            if (_openFile is null) return;
+            var reopened = false;
+            if (_file is null)
             {
-                // the disk went away: stop writing rather than fail every line
-                DetachFileSinkLocked();
+                // the disk failed earlier: drop lines for a while, then try the file again
+                if (--_linesUntilRetry > 0 || !OpenFileLocked()) return;
+                reopened = true;
+            }
+            try
+            {
+                if (reopened) _file!.WriteLine("## [LOG] lines were lost while the log file could not be written");
+                _file!.WriteLine(text);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
+            {
+                CloseFileLocked();
+                _linesUntilRetry = FILE_RETRY_LINES;
+                Console.WriteLine("## [LOG] log file " + _fileName + " cannot be written (" + e.Message + "); trying again later");
             }
         }
     }
