@@ -52,6 +52,9 @@ public static class GameBoot
         GalleryScene.Register();
         InGameScene.Register();
         LanguageSelectPopupTemplates.Register();
+        MainScene.Popups.MainPopupTemplates.Register();
+        MainScene.Setting.SettingPopupTemplates.Register();
+        MainScene.Reward.RewardTemplates.Register();
         InGame.Popups.LevelPopupTemplates.Register();
         StartAdverts(options.Ads);
         LoggingAnalytics.InstallIfStandIn();

@@ -1,11 +1,12 @@
-// Seam: the main scene's side of the level-clear directions (the canvas flights go on, the count of
-// flights in progress, the gold of the level just won). The flights themselves are not built yet: the
-// counters jump to the saved values at once, and it logs once.
+// The main scene's side of the level-clear directions: the canvas the stars, coins and gain texts fly on,
+// the count of flights in progress that the return sequence waits for, the gold of the level just won,
+// and the notification permission routine. The flights themselves live in MainScene/Reward.
 using System.Collections;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
-using Pitfinder.Game.MainScene.Home;
+using Pitfinder.Game.MainScene.Popups;
+using Pitfinder.Game.MainScene.Reward;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.MainScene;
@@ -20,13 +21,8 @@ public sealed partial class MainUIManager
     /// <summary>Parent of the star, coin and gain-text flights.</summary>
     public GameObject? mainDirectionCanvas;
 
-    /// <summary>Gold of the level just won that the coin shower has not shown yet.</summary>
-    public long earnedGoldOnInGame;
-
     /// <summary>Star and coin flights in progress; the return sequence goes on at 0.</summary>
     public int i_animatingDirectionCount;
-
-    private static int _flightsWarned;
 
     public static GameObject GetMainDirectionCanvas() => Main._GetMainDirectionCanvas();
 
@@ -39,6 +35,7 @@ public sealed partial class MainUIManager
 
     public static void AddAnimatingDirectionCount() => Main.i_animatingDirectionCount++;
 
+    /// <summary>One flight fewer; never below 0 (an idle reset may already have cleared the count).</summary>
     public static void RemoveAnimatingDirectionCount()
     {
         var m = Main;
@@ -47,18 +44,14 @@ public sealed partial class MainUIManager
 
     public static int GetAnimatingDirectionCount() => Main.i_animatingDirectionCount;
 
-    public static void SetEarnedGold(long value) => Main.earnedGoldOnInGame = Math.Max(0, value);
+    /// <summary>The gold still to be shown, as the 32-bit number every consumer works with.</summary>
+    public static int GetEarnedGold()
+        => earnedGoldOnInGame <= 0 ? 0 : earnedGoldOnInGame >= int.MaxValue ? int.MaxValue : (int)earnedGoldOnInGame;
 
-    public static long GetEarnedGold() => Main.earnedGoldOnInGame;
-
+    /// <summary>The star flight after a won level, which starts the coin shower as the star sets off.</summary>
     public static IEnumerator ShowLevelClearDirection() => Main._ShowLevelClearDirection();
 
-    public IEnumerator _ShowLevelClearDirection()
-    {
-        WarnFlights();
-        HomeViewManager.UpdateStarValue();
-        return CoCreateGoldsAndStartMovingUp(CData.GameMode.Level, 0);
-    }
+    public IEnumerator _ShowLevelClearDirection() => LevelClearDirections.CoShowLevelClearDirection(this, CData.GameMode.Level);
 
     public static void CreateGoldsAndStartMovingUp(CData.GameMode gameMode, float positionY) => Main._CreateGoldsAndStartMovingUp(gameMode, positionY);
 
@@ -66,19 +59,14 @@ public sealed partial class MainUIManager
         => StartRoutine(CoCreateGoldsAndStartMovingUp(gameMode, positionY), nameof(CoCreateGoldsAndStartMovingUp));
 
     public IEnumerator CoCreateGoldsAndStartMovingUp(CData.GameMode gameMode, float positionY)
+        => LevelClearDirections.CoCreateGoldsAndStartMovingUp(this, gameMode, positionY);
+
+    public static void ShowEarningGoldText(float positionY) => LevelClearDirections.ShowEarningGoldText(Main, positionY);
+
+    /// <summary>Ask for notification permission, then plan the mana-full notification.</summary>
+    public static void SetNotificationNativePopup()
     {
-        WarnFlights();
-        HomeViewManager.UpdateGoldValue();
-        earnedGoldOnInGame = 0;
-        yield return null;
-    }
-
-    public static void ShowEarningGoldText(float positionY) => WarnFlights();
-
-    public static void SetNotificationNativePopup() => WarnFlights();
-
-    private static void WarnFlights()
-    {
-        if (Interlocked.Exchange(ref _flightsWarned, 1) == 0) LOG.warn("MainUIManager : the star and coin flights are not built yet");
+        LOG.debug("DLV - SetNotificationNativePopup");
+        Main.StartRoutine(NotificationAlertPopupManager.CoSetNotificationNativePopup(), nameof(SetNotificationNativePopup));
     }
 }

@@ -1,5 +1,6 @@
 // Entering a level or a challenge from the main screens, and coming back. Without main screens (the
 // stand-alone in-game scene) leaving a level only clears the board and tells whoever listens.
+using System.Numerics;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
@@ -18,6 +19,7 @@ public sealed partial class MainUIManager
         MainSceneShown = null;
         PopupMissing = null;
         InGameSceneShown = null;
+        earnedGoldOnInGame = BigInteger.Zero;
         currentLevelInfo = new LevelInfoManager();
     });
 
@@ -125,9 +127,10 @@ public sealed partial class MainUIManager
         MainSceneShown?.Invoke(gameMode);
     }
 
-    /// <summary>The level's win and the doubling of its gold hand the earned gold over as a big integer.</summary>
-    public static void SetEarnedGold(System.Numerics.BigInteger value) =>
-        SetEarnedGold(value <= 0 ? 0L : value >= long.MaxValue ? long.MaxValue : (long)value);
+    /// <summary>Gold the return to the main screens shows flying in; the level's win and the doubling set it.</summary>
+    public static BigInteger earnedGoldOnInGame;
+
+    public static void SetEarnedGold(BigInteger value) => earnedGoldOnInGame = value < 0 ? BigInteger.Zero : value;
 
     /// <summary>Where the scrollbar rests when shown (the builder records it).</summary>
     public float RestScrollBarY;

@@ -56,7 +56,7 @@ public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
         var popup = _ShowPopup("ItemPurchasePopup");
         if (popup is not null) Scheduler.Delay(ITEM_CONTENT_DELAY, () =>
         {
-            if (!popup.IsDestroyed) InGame.Popups.ItemPurchasePopupManager.SetItemContent(itemType);
+            if (!popup.IsDestroyed) Data.Purchase.ItemPurchasePopupManager.SetItemContent(itemType);
         });
         return popup;
     }
