@@ -21,6 +21,7 @@ public static partial class GameSprites
         RegisterCounters(lib);
         RegisterLens(lib);
         RegisterHome(lib);
+        RegisterEvents(lib);
         RegisterMainPopups(lib);
         RegisterChapters(lib);
     }

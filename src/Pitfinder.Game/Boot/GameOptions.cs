@@ -30,6 +30,9 @@ public sealed class GameOptions
     public int? SearchItems { get; set; }
     public string? Language { get; set; }
 
+    /// <summary>With --popup GetRewardPopup: the bonus the popup presents (a gift box opens alone).</summary>
+    public CData.EventBonusType? Bonus { get; set; }
+
     /// <summary>How the advert stand-in behaves: on, videos unavailable, or interstitials off.</summary>
     public Pitfinder.Game.Services.Ads.AdMode Ads { get; set; } = Pitfinder.Game.Services.Ads.AdMode.On;
     public ulong? Seed { get; set; }
@@ -58,6 +61,7 @@ public sealed class GameOptions
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? Set(() => o.Seed = s) : "expects a non-negative integer"),
         new("--boost", "NAME", "with --level or --challenge: apply a boost as it opens (heartplus, easypoint, easystart; repeat or join with commas)", (o, v) => ParseBoosts(o, v)),
         new("--search-items", "N", "set the save's search items to N before the game opens (to try the search in a level)", (o, v) => Int(v, 0, 999, n => o.SearchItems = n)),
+        new("--bonus", "NAME", "with --popup GetRewardPopup: the bonus it shows, e.g. wood_gift_box, magic_gift_box, gift_gold, mana", (o, v) => ParseBonus(o, v)),
         new("--ads", "MODE", "advert stand-in: on (default), unavailable (no videos) or off (no interstitials)", (o, v) => ParseAds(o, v)),
         new("--size", "WxH", "window size in pixels (default 540x960)", (o, v) => Size(o, v)),
         new("--help", null, "print this help and exit", (o, _) => { o.Help = true; return null; }),
@@ -243,6 +247,16 @@ public sealed class GameOptions
                 return null;
             }
         return "expects a popup template name: " + string.Join(", ", MainScene.MainUIManager.PopupTemplateNames);
+    }
+
+    private static string? ParseBonus(GameOptions o, string v)
+    {
+        // names as the bonus table writes them; numbers are refused so "--bonus 99" cannot pass as a bonus
+        if (v.Length == 0 || char.IsDigit(v[0]) || v[0] == '-'
+            || !Enum.TryParse<CData.EventBonusType>(v, ignoreCase: true, out var bonus) || bonus == CData.EventBonusType.none)
+            return "expects a bonus name: " + string.Join(", ", Enum.GetNames<CData.EventBonusType>().Skip(1));
+        o.Bonus = bonus;
+        return null;
     }
 
     private static string? ParseAds(GameOptions o, string v)

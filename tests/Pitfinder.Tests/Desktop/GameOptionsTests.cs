@@ -36,6 +36,8 @@ public class GameOptionsTests
     [InlineData("--screen records", "Screen", "records")]
     [InlineData("--popup settingpopup", "Popup", "SettingPopup")]
     [InlineData("--popup QuitGamePopup", "Popup", "QuitGamePopup")]
+    [InlineData("--bonus wood_gift_box", "Bonus", "wood_gift_box")]
+    [InlineData("--bonus Gift_Gold", "Bonus", "gift_gold")]
     public void EachFlagSetsItsOption(string line, string property, string expected)
     {
         var o = GameOptions.Parse(line.Split(' '), out var error);
@@ -63,6 +65,9 @@ public class GameOptionsTests
     [InlineData("--popup Nope", "expects a popup template name")]
     [InlineData("--boost search", "expects heartplus, easypoint or easystart")]
     [InlineData("--boost ,", "expects heartplus, easypoint or easystart")]
+    [InlineData("--bonus none", "expects a bonus name")]
+    [InlineData("--bonus 7", "expects a bonus name")]
+    [InlineData("--bonus chest", "expects a bonus name")]
     [InlineData("--level 3 --challenge expert", "--level and --challenge cannot be used together")]
     [InlineData("--gallery --showcase 2", "--gallery and --showcase cannot be used together")]
     public void BadArgumentsAreRefusedWithAReason(string line, string reason)
