@@ -50,7 +50,8 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
 
     private static int Gold => InGameManager.GetInGameGolds();
 
-    protected override void OnEnable()
+    // the set-up waits for Start: the template wires the fields after adding this component
+    protected override void Start()
     {
         if (levelTitleText is not null) levelTitleText.Text = HudText.Tr("Level") + " " + UserPlayDataManager.GetLevelProgressValue();
         SetButtons();
@@ -85,6 +86,7 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
 
     public void ShowRewardedVideo()
     {
+        if (StillOpening) return;
         InGameServices.PlaySFX("01_touch_sfx");
         InGameServices.ExcuteVibrate(3);
         if (mLeaving) return;
@@ -102,13 +104,17 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
         }
         BeginLeaving();
         Double();
-        InGameServices.AddTargetValue(1, CData.EventTargetType.watch_ads);
+        Data.Events.EventDataManager.AddTargetValue(1, CData.EventTargetType.watch_ads);
         EventAnalyticsManager.Log("Ads", "GoldGainx2", "done");
         StartRoutine(CoLeave());
     }
 
+    // a double tap on the level clear popup's continue lands here while this is still opening
+    private bool StillOpening => gameObject.GetComponent<Popup>() is { IsOpening: true };
+
     public void UseADSkipTicket()
     {
+        if (StillOpening) return;
         if (watchADButton is not null) watchADButton.Interactable = false;
         InGameServices.PlaySFX("01_touch_sfx");
         InGameServices.ExcuteVibrate(3);
@@ -129,6 +135,7 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
     /// <summary>The claim button: the gold as it is.</summary>
     public void OnContinueLevel()
     {
+        if (StillOpening) return;
         if (claimGoldButton is not null) claimGoldButton.Interactable = false;
         InGameServices.PlaySFX("01_touch_sfx");
         InGameServices.ExcuteVibrate(3);
