@@ -38,19 +38,19 @@ public static partial class GameSprites
         {
             p.FillRoundedRect(1, 1, 62, 38, 16, Palette.Ink);
             p.FillRoundedRect(4, 4, 56, 32, 13, Rgba.Hex("#4a3644"));
-        }, border: new SliceBorders(16, 16, 16, 16), ppu: 100);
+        }, border: new SliceBorders(16, 16, 16, 16), ppu: UiPixelsPerUnit);
         // drawn at the bar's own length: it is cut by its fill amount, not stretched
         Add(lib, EventSpriteNames.BarFill, 256, 40, p =>
         {
             p.FillRoundedRect(2, 4, 252, 32, 13, Vertical(4, 36, S(0, Palette.Teal.Lighten(0.4f)), S(0.5f, Palette.Teal), S(1, Palette.Teal.Darken(0.35f))));
             p.FillRoundedRect(12, 8, 232, 7, 3, Rgba.White.WithAlpha(0.45f));
-        }, ppu: 100);
+        }, ppu: UiPixelsPerUnit);
         Add(lib, EventSpriteNames.PanelBack, 96, 96, p =>
         {
             p.FillRoundedRect(2, 4, 92, 90, 26, Palette.Ink.WithAlpha(0.55f));
             p.FillRoundedRect(2, 2, 92, 88, 26, Vertical(2, 90, Rgba.Hex("#5b3f63"), Rgba.Hex("#3a2640")));
             p.StrokeRoundedRect(4, 4, 88, 84, 24, 3, Rgba.Hex("#c6a5d6").WithAlpha(0.55f));
-        }, border: new SliceBorders(32, 32, 32, 32), ppu: 100);
+        }, border: new SliceBorders(32, 32, 32, 32), ppu: UiPixelsPerUnit);
     }
 
     private static void EventIcon(Painter p, CData.EventTargetType type)
