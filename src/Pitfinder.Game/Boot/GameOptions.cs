@@ -17,6 +17,12 @@ public sealed class GameOptions
     public int? Showcase { get; set; }
     public CData.ChallengeMode? Challenge { get; set; }
 
+    /// <summary>A main-screen page to open on: home, progress, challenge, shop or records.</summary>
+    public string? Screen { get; set; }
+
+    /// <summary>A popup of the main scene's table to open alone over the home view.</summary>
+    public string? Popup { get; set; }
+
     /// <summary>Boosts applied when the level opens (HeartPlus, EasyPoint, EasyStart).</summary>
     public HashSet<CData.ItemType> Boosts { get; } = new();
 
@@ -48,6 +54,8 @@ public sealed class GameOptions
         new("--level", "N", "open campaign level N alone on its board", (o, v) => Int(v, 1, 100000, n => o.Level = n)),
         new("--showcase", "N", "open a gimmick showcase board: 1 plain ... 5 loop belt, 6 open belts, 7 returnable, 8 jellies, 9 all, 10 30x30", (o, v) => Int(v, 1, 10, n => o.Showcase = n)),
         new("--challenge", "MODE", "open a challenge alone: beginner, intermediate or expert", (o, v) => ParseChallenge(o, v)),
+        new("--screen", "NAME", "open a main-screen page alone: home, progress, challenge, shop or records", (o, v) => ParseScreen(o, v)),
+        new("--popup", "NAME", "open a popup alone over the home view (a template name, e.g. SettingPopup)", (o, v) => ParsePopup(o, v)),
         new("--lang", "NAME", "language by English name, e.g. Korean or ChineseTraditional", (o, v) => { o.Language = v; return null; }),
         new("--seed", "N", "seed of the random source (default: from entropy)", (o, v) =>
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? Set(() => o.Seed = s) : "expects a non-negative integer"),
@@ -217,6 +225,28 @@ public sealed class GameOptions
             _ => null,
         };
         return o.Challenge is null ? "expects beginner, intermediate or expert" : null;
+    }
+
+    /// <summary>The pages --screen opens, in menu order.</summary>
+    public static readonly string[] ScreenNames = { "progress", "challenge", "home", "shop", "records" };
+
+    private static string? ParseScreen(GameOptions o, string v)
+    {
+        var name = v.ToLowerInvariant();
+        if (Array.IndexOf(ScreenNames, name) < 0) return "expects " + string.Join(", ", ScreenNames);
+        o.Screen = name;
+        return null;
+    }
+
+    private static string? ParsePopup(GameOptions o, string v)
+    {
+        foreach (var name in MainScene.MainUIManager.PopupTemplateNames)
+            if (string.Equals(name, v, StringComparison.OrdinalIgnoreCase))
+            {
+                o.Popup = name;
+                return null;
+            }
+        return "expects a popup template name: " + string.Join(", ", MainScene.MainUIManager.PopupTemplateNames);
     }
 
     private static string? ParseBonus(GameOptions o, string v)

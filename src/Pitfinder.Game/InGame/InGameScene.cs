@@ -68,24 +68,8 @@ public static class InGameScene
 
     public static void Build()
     {
-        var camObject = new GameObject("Main Camera");
-        var cam = camObject.AddComponent<Camera2D>();
-        cam.BackgroundColor = Background;
-        Camera2D.Main = cam;
-        camObject.Position = new Vector3(0, 0, -10);
-        camObject.AddComponent<InGameCameraControl>();
-
-        new GameObject(nameof(UserInputDetector)).AddComponent<UserInputDetector>();
-        new GameObject(nameof(InGameManager)).AddComponent<InGameManager>();
-        InGameHudBuilder.Build(TopBarRate, BottomBarRate);
-        InGameServices.PlaySFX = SoundPlayManager.PlaySFX;
-        InGameServices.ExcuteVibrate = SettingManager.ExcuteVibrate;
-        InGameServices.StopBackground = SoundPlayManager.StopBackground;
-        InGameServices.PlayBackgroundInGame = SoundPlayManager.PlayBackgroundInGame;
-        InGameServices.PlayBackgroundChallenge = SoundPlayManager.PlayBackgroundChallenge;
-        InGameServices.UseSearchingItem = UserPlayDataManager.UseSearchingItem;
-        InGameServices.UseMagicCrystalItem = UserPlayDataManager.UseMagicCrystalItem;
-        // no main screens yet: leaving a level opens the same one again, or the next after a campaign win
+        BuildScreen();
+        // no main screens in this scene: leaving a level opens the same one again, or the next after a campaign win
         MainUIManager.MainSceneShown = _ =>
         {
             if (sAdvance && Showcase == 0 && Challenge == CData.ChallengeMode.None && Level < InGameSceneLevels.LevelCount) Level++;
@@ -104,15 +88,37 @@ public static class InGameScene
             UseFixtureCatalogue();
             StartLevel();
         };
-        InGameServices.SetEarnedGold = MainUIManager.SetEarnedGold;
-        // the result popups come with the main screens; until then a finished level moves on by itself
+        // without the main scene's result popups a finished level moves on by itself
         MainUIManager.PopupMissing = OnResultPopupMissing;
-        InGameServices.ShowNotice = InGameUIManager.ShowNotice;
-        WireSave();
-        UserPlayDataManager.NoticeSink = ShowSaveNotice;
 
         UseFixtureCatalogue();
         StartLevel();
+    }
+
+    /// <summary>The in-game screen's objects (camera, board input, level controller, HUD) with the services wired; no level started.</summary>
+    public static void BuildScreen()
+    {
+        var camObject = new GameObject("Main Camera");
+        var cam = camObject.AddComponent<Camera2D>();
+        cam.BackgroundColor = Background;
+        Camera2D.Main = cam;
+        camObject.Position = new Vector3(0, 0, -10);
+        camObject.AddComponent<InGameCameraControl>();
+
+        new GameObject(nameof(UserInputDetector)).AddComponent<UserInputDetector>();
+        new GameObject(nameof(InGameManager)).AddComponent<InGameManager>();
+        InGameHudBuilder.Build(TopBarRate, BottomBarRate);
+        InGameServices.PlaySFX = SoundPlayManager.PlaySFX;
+        InGameServices.ExcuteVibrate = SettingManager.ExcuteVibrate;
+        InGameServices.StopBackground = SoundPlayManager.StopBackground;
+        InGameServices.PlayBackgroundInGame = SoundPlayManager.PlayBackgroundInGame;
+        InGameServices.PlayBackgroundChallenge = SoundPlayManager.PlayBackgroundChallenge;
+        InGameServices.UseSearchingItem = UserPlayDataManager.UseSearchingItem;
+        InGameServices.UseMagicCrystalItem = UserPlayDataManager.UseMagicCrystalItem;
+        InGameServices.SetEarnedGold = MainUIManager.SetEarnedGold;
+        InGameServices.ShowNotice = InGameUIManager.ShowNotice;
+        WireSave();
+        UserPlayDataManager.NoticeSink = ShowSaveNotice;
     }
 
     /// <summary>Seconds a finished level stays on screen before the stand-alone scene moves on.</summary>
@@ -169,7 +175,7 @@ public static class InGameScene
         Math.Clamp(UserPlayDataManager.GetLevelProgressValue() + 1, 1, Math.Max(1, InGameSceneLevels.LevelCount));
 
     /// <summary>Point the level controller at the catalogue rows and maps of the level asked for.</summary>
-    private static void UseFixtureCatalogue()
+    public static void UseFixtureCatalogue()
     {
         var mode = Challenge;
         var level = Level;
