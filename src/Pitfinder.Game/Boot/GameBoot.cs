@@ -53,8 +53,10 @@ public static class GameBoot
         InGameScene.Register();
         LanguageSelectPopupTemplates.Register();
         MainScene.Popups.MainPopupTemplates.Register();
+        MainScene.Chapter.ChapterPopupTemplates.Register();
         MainScene.Setting.SettingPopupTemplates.Register();
         MainScene.Reward.RewardTemplates.Register();
+        MainScene.Event.EventRewardData.Install();
         InGame.Popups.LevelPopupTemplates.Register();
         StartAdverts(options.Ads);
         LoggingAnalytics.InstallIfStandIn();

@@ -1,7 +1,9 @@
 // The few calls the event panel makes into the main scene, in one place. Until the home view, the return
-// sequence and the reward popup are on main, each does the harmless thing and logs once.
+// sequence are on main, each does the harmless thing and logs once.
 using System.Numerics;
+using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.MainScene.Reward;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.MainScene.Event;
@@ -21,14 +23,16 @@ internal static class MainLinks
 
     public static void DimOffBackground() => Once(nameof(DimOffBackground));
 
-    /// <summary>Opens the reward popup for the bonus; false when none opened.</summary>
+    /// <summary>Opens the reward popup for the bonus, set up in the same step; false when none opened.</summary>
     public static bool ShowRewardPopup(CData.EventBonusType type, int count, Vector3 from, Action onTaken)
     {
-        Once(nameof(ShowRewardPopup));
-        return false;
+        var popup = MainUIManager.ShowGetRewardPopup()?.GetComponent<GetRewardPopupManager>();
+        if (popup is null) return false;
+        popup.SetParam(type, count, from, onTaken);
+        return true;
     }
 
-    public static bool IsRewardPopupOpen() => false;
+    public static bool IsRewardPopupOpen() => World.Current.FindObjectOfType<GetRewardPopupManager>() is not null;
 
     private static void Once(string member)
     {
