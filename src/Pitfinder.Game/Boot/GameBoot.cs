@@ -53,6 +53,7 @@ public static class GameBoot
         InGameScene.Register();
         LanguageSelectPopupTemplates.Register();
         MainScene.Popups.MainPopupTemplates.Register();
+        MainScene.Chapter.ChapterPopupTemplates.Register();
         MainScene.Setting.SettingPopupTemplates.Register();
         MainScene.Reward.RewardTemplates.Register();
         MainScene.Event.EventRewardData.Install();
