@@ -81,6 +81,7 @@ public static class GameBoot
             : MainScene.Home.MenuSwipeManager.HOME_INDEX;
         MainScene.MainSceneBuilder.StartPopup = options.Popup;
         MainScene.MainSceneBuilder.StartBonus = options.Bonus;
+        MainScene.MainSceneBuilder.StartEventProgress = options.EventProgress ?? 0;
         if (options.Screen is not null || options.Popup is not null) ReviewSave.FillWhenFresh();
         if (options.Gallery)
         {
