@@ -1,5 +1,4 @@
-// The few calls the event panel makes into the main scene, in one place. Until the home view, the return
-// sequence and the reward popup are on main, each does the harmless thing and logs once.
+// The few calls the event panel makes into the main scene, in one place.
 using System.Numerics;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Utility;
@@ -10,25 +9,33 @@ internal static class MainLinks
 {
     private static readonly HashSet<string> Warned = new();
 
-    public static bool IsHomeViewShowing() { Once(nameof(IsHomeViewShowing)); return true; }
+    public static bool IsHomeViewShowing() => Home.HomeViewManager.IsHomeViewShowing();
 
     /// <summary>No popup open, no level being entered or played, no return sequence running.</summary>
-    public static bool MayStartReturnSequence() => MainUIManager.GetOpenPopupCount() == 0;
+    public static bool MayStartReturnSequence() =>
+        MainUIManager.GetOpenPopupCount() == 0 && !MainUIManager.IsEnteringLevel() && !MainUIManager.IsInGameSceneActivated()
+        && !MainUIManager.IsDirecting();
 
-    public static void StartReturnSequence() => Once(nameof(StartReturnSequence));
+    public static void StartReturnSequence() => MainUIManager.ShowMainSceneAndHideInGameScene(CData.GameMode.None);
 
-    public static void DimFadeBackground(float dim, float duration) => Once(nameof(DimFadeBackground));
+    public static void DimFadeBackground(float dim, float duration) => MainUIManager.DimFadeBackground(dim, duration);
 
-    public static void DimOffBackground() => Once(nameof(DimOffBackground));
+    public static void DimOffBackground() => MainUIManager.DimOffBackground();
 
     /// <summary>Opens the reward popup for the bonus; false when none opened.</summary>
     public static bool ShowRewardPopup(CData.EventBonusType type, int count, Vector3 from, Action onTaken)
     {
-        Once(nameof(ShowRewardPopup));
-        return false;
+        var popup = MainUIManager.ShowGetRewardPopup();
+        if (popup?.GetComponent<Reward.GetRewardPopupManager>() is not { } reward)
+        {
+            Once(nameof(ShowRewardPopup));
+            return false;
+        }
+        reward.SetParam(type, count, from, onTaken);
+        return true;
     }
 
-    public static bool IsRewardPopupOpen() => false;
+    public static bool IsRewardPopupOpen() => Engine.UI.PopupService.IsOpen(Reward.GetRewardPopupManager.TEMPLATE);
 
     private static void Once(string member)
     {

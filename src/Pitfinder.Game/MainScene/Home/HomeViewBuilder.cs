@@ -5,6 +5,7 @@ using Pitfinder.Engine.Animation;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
+using Pitfinder.Game.Art.Chapters;
 using Pitfinder.Game.Data.Currency;
 using static Pitfinder.Game.MainScene.MainUi;
 
@@ -44,13 +45,10 @@ public static class HomeViewBuilder
 
     private static void BuildBuilding(GameObject ui, HomeViewManager home)
     {
-        var stage = Picture(ui, "buildingStage", HomeSprites.Island, Center, new Vector2(0, -160), new Vector2(940, 500));
-        var building = Rect(ui, "mainBuildingAnimation", Center, new Vector2(0, 40), new Vector2(700, 700));
+        // the chapter's scene: its pieces are built under this object and its skeleton plays their stages
+        var building = Rect(ui, "mainBuildingAnimation", Center, new Vector2(0, 60), new Vector2(SceneLayout.StageWidth, SceneLayout.StageHeight));
         building.AddComponent<SkeletonAnimation>();
-        // until the chapter supplies its building, the plinth shows the chapter's first stage
-        Picture(building, "placeholder", HomeSprites.BuildingPlaceholder, Center, new Vector2(0, -20), new Vector2(520, 560));
         home.mainBuildingAnimation = building;
-        _ = stage;
     }
 
     private static void BuildTop(GameObject ui, HomeViewManager home)
