@@ -55,6 +55,7 @@ public static class GameBoot
         MainScene.Popups.MainPopupTemplates.Register();
         MainScene.Setting.SettingPopupTemplates.Register();
         MainScene.Reward.RewardTemplates.Register();
+        MainScene.Event.EventRewardData.Install();
         InGame.Popups.LevelPopupTemplates.Register();
         StartAdverts(options.Ads);
         LoggingAnalytics.InstallIfStandIn();

@@ -54,4 +54,30 @@ public class CoinShowerTests
         Assert.Equal(250 + gold, counter.ShownGold);
         Assert.Equal(250 + gold, UserPlayDataManager.GetGold());
     }
+
+    // the return sequence polls the count every 0.1 s: it must not see 0 between the star and the last coin
+    [Fact]
+    public void TheFlightCountStaysAboveZeroFromTheStarToTheLastCoin()
+    {
+        using var rig = new MainPopupRig();
+        UserPlayDataManager.SetStar(4);
+        var home = Pitfinder.Engine.UI.Canvas.Create("Home");
+        var stars = StarCountManager.Create(home.gameObject, new Vector2(300, 850));
+        GoldCountManager.Create(home.gameObject, new Vector2(-300, 850));
+        MainUIManager.SetEarnedGold(40);
+        var main = MainUIManager.newInstance;
+        main.StartRoutine(MainUIManager.ShowLevelClearDirection());
+        rig.Seconds(1.05f);
+        var seen = new List<int>();
+        for (var i = 0; i < 400 && MainUIManager.GetAnimatingDirectionCount() > 0; i++)
+        {
+            seen.Add(MainUIManager.GetAnimatingDirectionCount());
+            rig.Host.Frame();
+        }
+        Assert.NotEmpty(seen);
+        Assert.Equal(1, seen[0]);
+        Assert.Equal(16, seen.Max());
+        Assert.Equal(0, MainUIManager.GetAnimatingDirectionCount());
+        Assert.Equal(4, stars.ShownStar);
+    }
 }

@@ -1,6 +1,8 @@
 // The few calls the event panel makes into the main scene, in one place.
 using System.Numerics;
+using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.MainScene.Reward;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.MainScene.Event;
@@ -22,20 +24,16 @@ internal static class MainLinks
 
     public static void DimOffBackground() => MainUIManager.DimOffBackground();
 
-    /// <summary>Opens the reward popup for the bonus; false when none opened.</summary>
+    /// <summary>Opens the reward popup for the bonus, set up in the same step; false when none opened.</summary>
     public static bool ShowRewardPopup(CData.EventBonusType type, int count, Vector3 from, Action onTaken)
     {
-        var popup = MainUIManager.ShowGetRewardPopup();
-        if (popup?.GetComponent<Reward.GetRewardPopupManager>() is not { } reward)
-        {
-            Once(nameof(ShowRewardPopup));
-            return false;
-        }
-        reward.SetParam(type, count, from, onTaken);
+        var popup = MainUIManager.ShowGetRewardPopup()?.GetComponent<GetRewardPopupManager>();
+        if (popup is null) return false;
+        popup.SetParam(type, count, from, onTaken);
         return true;
     }
 
-    public static bool IsRewardPopupOpen() => Engine.UI.PopupService.IsOpen(Reward.GetRewardPopupManager.TEMPLATE);
+    public static bool IsRewardPopupOpen() => World.Current.FindObjectOfType<GetRewardPopupManager>() is not null;
 
     private static void Once(string member)
     {

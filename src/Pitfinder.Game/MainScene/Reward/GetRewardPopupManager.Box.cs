@@ -16,7 +16,10 @@ namespace Pitfinder.Game.MainScene.Reward;
 public sealed partial class GetRewardPopupManager
 {
     /// <summary>Distance of the fanned items from the box, in canvas units.</summary>
-    public const float SPREAD_RADIUS = 380f;
+    public const float SPREAD_RADIUS = 460f;
+
+    /// <summary>The fan turns about a point a little above the box.</summary>
+    public const float SPREAD_CENTRE_Y = 80f;
 
     /// <summary>Degrees between neighbouring items; a large box squeezes them so the fan never passes 160 degrees.</summary>
     public const float SPREAD_STEP_DEGREES = 30f;
@@ -86,7 +89,7 @@ public sealed partial class GetRewardPopupManager
         var package = bonusData?.RewardPackage ?? new List<(CData.EventBonusType type, int count)>();
         var n = package.Count;
         var group = rewardSubObjGroup ?? gameObject;
-        var centre = group.Position;
+        var centre = group.Position + new Vector3(0, SPREAD_CENTRE_Y, 0);
         var titleY = titleText?.gameObject.Position.Y ?? centre.Y + 600f;
         for (var i = 0; i < n; i++)
         {

@@ -184,6 +184,7 @@ public sealed partial class GetRewardPopupManager : Behaviour
             yield return Wait.Seconds(0.2f);
         }
         if (gameObject.GetComponent<Popup>()?.Overlay?.GetComponent<Image>() is { } dim) Tween.Fade(dim, 0f, 1f);
+        if (overlayButton?.GetComponent<Image>() is { } own) Tween.Fade(own, 0f, 1f);
         foreach (var (type, obj) in rewardImagesInPackage)
         {
             var destination = GetDestinationPosition(type);

@@ -19,6 +19,8 @@ public static class RewardTemplates
     public const int SPARKLE_POOL = 6;
     public const int SPARKS_PER_BURST = 8;
 
+    public const float OVERLAY_ALPHA = 0.5f;
+
     private static readonly Color GoldText = Color.FromHex("#ffd23a");
 
     public static void Register()
@@ -103,7 +105,7 @@ public static class RewardTemplates
         popup.Panel = container;
         m.container = container;
         var overlay = HudUi.Full(container, "overlayButton");
-        overlay.AddComponent(new Image(SpriteNames.Overlay) { Color = Color.Black.WithAlpha(0f) });
+        overlay.AddComponent(new Image(SpriteNames.Overlay) { Color = Color.Black.WithAlpha(OVERLAY_ALPHA) });
         m.overlayButton = HudUi.Clickable(overlay, m.GetRewardAndClosePopup);
 
         var ribbon = HudUi.Rect(container, "titleRibbon", HudUi.Center, new Vector2(0, 640), new Vector2(760, 170));
@@ -117,15 +119,15 @@ public static class RewardTemplates
         spread.SetActive(false);
         m.SpreadEffect = spread;
 
-        m.rewardSubObjGroup = HudUi.Rect(container, "rewardSubObjGroup", HudUi.Center, new Vector2(0, 40), new Vector2(10, 10));
+        m.rewardSubObjGroup = HudUi.Rect(container, "rewardSubObjGroup", HudUi.Center, new Vector2(0, -60), new Vector2(10, 10));
 
-        var main = HudUi.Rect(container, "rewardMainObj", HudUi.Center, new Vector2(0, -700), new Vector2(220, 220));
+        var main = HudUi.Rect(container, "rewardMainObj", HudUi.Center, new Vector2(0, -700), new Vector2(150, 150));
         m.rewardMainObj = main;
-        m.rewardMainObjOpenLight = HudUi.Picture(HudUi.Rect(main, "rewardMainObjOpenLight", HudUi.Center, new Vector2(0, 30), new Vector2(360, 360)),
+        m.rewardMainObjOpenLight = HudUi.Picture(HudUi.Rect(main, "rewardMainObjOpenLight", HudUi.Center, new Vector2(0, 20), new Vector2(250, 250)),
             SpriteNames.RewardBoxLight);
-        m.rewardMainObjClosed = HudUi.Picture(HudUi.Rect(main, "rewardMainObjClosed", HudUi.Center, Vector2.Zero, new Vector2(220, 220)), SpriteNames.IconGift);
-        m.rewardMainObjOpen = HudUi.Picture(HudUi.Rect(main, "rewardMainObjOpen", HudUi.Center, Vector2.Zero, new Vector2(220, 220)), SpriteNames.RewardBoxOpened[0]);
-        var count = HudUi.Label(main, "rewardMainTextObj", HudUi.Center, new Vector2(0, -130), new Vector2(300, 80), 56);
+        m.rewardMainObjClosed = HudUi.Picture(HudUi.Rect(main, "rewardMainObjClosed", HudUi.Center, Vector2.Zero, new Vector2(150, 150)), SpriteNames.IconGift);
+        m.rewardMainObjOpen = HudUi.Picture(HudUi.Rect(main, "rewardMainObjOpen", HudUi.Center, Vector2.Zero, new Vector2(150, 150)), SpriteNames.RewardBoxOpened[0]);
+        var count = HudUi.Label(main, "rewardMainTextObj", HudUi.Center, new Vector2(0, -95), new Vector2(260, 60), 42);
         count.WordWrap = false;
         m.rewardMainTextObj = count;
 

@@ -18,7 +18,7 @@ public static class SettingPopupTemplates
     public static readonly string[] HiddenButtons = { "fanPageButton", "reviewButton", "moreGamesButton", "achievementsButton" };
 
     private const float PANEL_W = 920f;
-    private const float PANEL_H = 1560f;
+    private const float PANEL_H = 1440f;
     private const float ROW_W = 780f;
     private const float ROW_H = 150f;
 
@@ -72,7 +72,7 @@ public static class SettingPopupTemplates
     {
         var row = Inset(panel, name, new Vector2(0, y), new Vector2(ROW_W, ROW_H));
         HudUi.Picture(row, "icon", icon, HudUi.Center, new Vector2(-ROW_W / 2 + 80, 0), new Vector2(104, 104));
-        Body(row, "label", key, new Vector2(-120, 0), new Vector2(330, 100), 50, TextAlign.MiddleLeft);
+        Body(row, "label", key, new Vector2(-50, 0), new Vector2(330, 100), 50, TextAlign.MiddleLeft);
         return row;
     }
 
@@ -82,7 +82,7 @@ public static class SettingPopupTemplates
         var row = Inset(panel, name, new Vector2(0, y), new Vector2(ROW_W, ROW_H));
         var onIcon = HudUi.Picture(row, "onIcon", onSprite, HudUi.Center, new Vector2(-ROW_W / 2 + 80, 0), new Vector2(104, 104));
         var offIcon = HudUi.Picture(row, "offIcon", offSprite, HudUi.Center, new Vector2(-ROW_W / 2 + 80, 0), new Vector2(104, 104));
-        Body(row, "label", key, new Vector2(-120, 0), new Vector2(330, 100), 50, TextAlign.MiddleLeft);
+        Body(row, "label", key, new Vector2(-50, 0), new Vector2(330, 100), 50, TextAlign.MiddleLeft);
         var track = HudUi.Rect(row, "toggle", HudUi.Center, new Vector2(250, 0), new Vector2(200, 96));
         var bg = track.AddComponent(new Image(SpriteNames.ToggleTrack) { Type = ImageType.Sliced });
         var handle = HudUi.Rect(track, "handle", HudUi.Center, Vector2.Zero, new Vector2(84, 84));
@@ -116,7 +116,7 @@ public static class SettingPopupTemplates
         Title(panel, title);
         CloseButton(panel, () => m.OnClickClose());
         var inset = Inset(panel, "textGroup", new Vector2(0, 60), new Vector2(820, 1050));
-        Body(inset, "bodyText", text, Vector2.Zero, new Vector2(740, 980), 44, TextAlign.UpperLeft);
+        Body(inset, "bodyText", text, Vector2.Zero, new Vector2(740, 980), 50, TextAlign.UpperLeft);
         TextButton(panel, "okButton", SpriteNames.ButtonGreen, new Vector2(0, -600), new Vector2(480, 150), "Close", () => m.OnClickClose());
         root.AddComponent(m);
         return root;

@@ -127,6 +127,29 @@ public class EventPanelTests : IDisposable
     }
 
     [Fact]
+    public void CompletionPaysWhenThePlayerTakesTheRewardNotBefore()
+    {
+        Pitfinder.Game.MainScene.Reward.RewardTemplates.Register();
+        EventRewardData.Install();
+        Start(EventRig.Event(earning_gold, 12, 10, tick: -1, bonus: wood_gift_box, count: 1),
+            EventRig.Bonus(wood_gift_box, 100, 1, 1, (gift_gold, 100), (search_item, 2)));
+        EventUIManager.ShowEventUIGroup();
+
+        EventUIManager.CompleteTheEvent();
+        Seconds(0.5f);
+        var popup = World.Current.FindObjectOfType<Pitfinder.Game.MainScene.Reward.GetRewardPopupManager>();
+        Assert.NotNull(popup);
+        Assert.Equal(2, Pitfinder.Game.MainScene.Reward.GetRewardPopupManager.Resolve(wood_gift_box).RewardPackage.Count);
+        Assert.False(EventDataManager.IsCompleted());
+
+        Assert.True(_rig.Save.Host.RunUntil(() => popup!.IsReadyForTap, 10));
+        popup!.GetRewardAndClosePopup();
+        Assert.True(EventDataManager.IsCompleted());
+        Assert.Equal((100, 2), (Pitfinder.Game.Data.Save.UserPlayDataManager.GetGold(), Pitfinder.Game.Data.Save.UserPlayDataManager.GetSearchItem()));
+        Assert.True(_rig.Save.Host.RunUntil(() => _ui.EventTargetText!.Text == "0 / 0", 10));
+    }
+
+    [Fact]
     public void ALaunchOnAPanelThatCannotPlayEndsAtOnce()
     {
         Start(EventRig.Event(break_red_blocks, 0, 5, tick: -1));
