@@ -15,13 +15,17 @@ public static class InGameSceneLevels
     public static int LevelCount => LevelSpecTableManager.GetTable().Count;
 
     /// <summary>The map file of campaign level <paramref name="level"/> (1-based), as its catalogue row names it.</summary>
-    public static string MapFilename(int level) => LevelSpecTableManager.GetLevelInfo(level - 1).MapFilename;
+    public static string MapFilename(int level) => LevelSpecTableManager.GetTable().FindLevel(level).MapFilename;
 
     /// <summary>A record for campaign level <paramref name="level"/> (1-based); null past the catalogue (the level cannot start).</summary>
     public static LevelRecord? Level(int level)
     {
-        var row = LevelSpecTableManager.GetLevelInfo(level - 1);
-        if (row.Number < 0) return null;
+        var row = LevelSpecTableManager.GetTable().FindLevel(level);
+        if (row.Number < 0)
+        {
+            LOG.warn("no catalogue row for level " + level);
+            return null;
+        }
         return new LevelRecord
         {
             i_levelNo = row.Number,

@@ -122,6 +122,8 @@ public class GameOptionsTests
     [Fact]
     public void HelpGivesTheCatalogueLevelRange()
     {
+        // a fresh host forgets any catalogue an earlier test loaded from its fixtures
+        using var host = new Pitfinder.Engine.Hosting.HeadlessHost();
         Assert.Contains("(1-300)", GameOptions.HelpTextFor(300));
         Assert.Equal(300, GameOptions.LastCatalogueLevel());
     }
