@@ -11,7 +11,8 @@ internal static class MainLinks
 {
     private static readonly HashSet<string> Warned = new();
 
-    public static bool IsHomeViewShowing() => Home.HomeViewManager.IsHomeViewShowing();
+    /// <summary>The home page is on show; a panel with no home view around it (alone on a canvas) counts as shown.</summary>
+    public static bool IsHomeViewShowing() => Home.HomeViewManager.Instance is null || Home.HomeViewManager.IsHomeViewShowing();
 
     /// <summary>No popup open, no level being entered or played, no return sequence running.</summary>
     public static bool MayStartReturnSequence() =>
