@@ -179,8 +179,7 @@ public sealed partial class MainUIManager
         {
             var c = mainDirectionCanvas.GetChild(i);
             if (!c.ActiveSelf) continue;
-            c.GetComponent<Reward.LevelClearStarDirectionManager>()?.Destroy();
-            c.GetComponent<Reward.EarningGoldDirectionManager>()?.Destroy();
+            c.GetComponent<IFlight>()?.EndFlight();
         }
     }
 

@@ -45,10 +45,10 @@ public static class HomeViewBuilder
 
     private static void BuildBuilding(GameObject ui, HomeViewManager home)
     {
-        // the chapter's scene: its pieces are built under this object and its skeleton plays their stages
-        var building = Rect(ui, "mainBuildingAnimation", Center, new Vector2(0, 60), new Vector2(SceneLayout.StageWidth, SceneLayout.StageHeight));
-        building.AddComponent<SkeletonAnimation>();
+        // the chapter's scene (its own sky and ground island) grows here, one stage per task
+        var building = Rect(ui, "mainBuildingAnimation", Center, new Vector2(0, 40), new Vector2(1000, 760));
         home.mainBuildingAnimation = building;
+        home.chapterBuilding = Chapter.ChapterBuildingView.Create(building);
     }
 
     private static void BuildTop(GameObject ui, HomeViewManager home)
