@@ -49,6 +49,7 @@ public static class HomeViewBuilder
         var building = Rect(ui, "mainBuildingAnimation", Center, new Vector2(0, 40), new Vector2(1000, 760));
         home.mainBuildingAnimation = building;
         home.chapterBuilding = Chapter.ChapterBuildingView.Create(building);
+        home.chapterBuilding.showBackdrop = false;
     }
 
     private static void BuildTop(GameObject ui, HomeViewManager home)
