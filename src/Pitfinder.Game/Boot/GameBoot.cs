@@ -34,6 +34,8 @@ public static class GameBoot
         Pitfinder.Game.Services.Ads.RewardedVideoManager.InitVideoAd();
         Pitfinder.Game.Services.Ads.InterstitialAdManager.InitInterstitialAd();
         Pitfinder.Game.Services.Ads.InterstitialAdManager.LoadInterstitial();
+        // the language popup shows one whenever one is ready, whatever the clock says
+        LanguageSelectPopupManager.OnOpenedAdCheck = Pitfinder.Game.Services.Ads.InterstitialAdManager.ShowInterstitial;
     }
 
     /// <summary>Registers the scenes and opens the one the options ask for.</summary>
@@ -83,6 +85,8 @@ public static class GameBoot
         MainScene.MainSceneBuilder.StartBonus = options.Bonus;
         MainScene.MainSceneBuilder.StartEventProgress = options.EventProgress ?? 0;
         if (options.Screen is not null || options.Popup is not null) ReviewSave.FillWhenFresh();
+        // the mana popup is for a player with none; with some it leaves within a second
+        if (options.Popup == MainScene.Popups.NotEnoughManaPopupManager.TEMPLATE) Data.Save.UserPlayDataManager.SetManaPotion(0);
         if (options.Gallery)
         {
             first = GalleryScene.SceneName;

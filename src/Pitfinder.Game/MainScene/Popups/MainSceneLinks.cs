@@ -1,7 +1,6 @@
 // Where the small popups and the reward directions reach the rest of the main scene: the home view's
-// counters, level button and menu page, and the rewarded video. The counters are the live currency
-// widgets; the home view, the menu and the advert code plug in their own members here as they land.
-// Until then each missing piece says so once in the log and does the harmless thing.
+// counters, level button and menu page, the challenge view's gold, and the rewarded video. One place, so
+// a test or another screen can point a flight or a button elsewhere.
 using System.Numerics;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
@@ -9,15 +8,14 @@ using Pitfinder.Engine.Tweening;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Currency;
 using Pitfinder.Game.Services.Ads;
-using Pitfinder.Game.Utility;
+using Pitfinder.Game.MainScene.Challenge;
+using Pitfinder.Game.MainScene.Home;
 
 namespace Pitfinder.Game.MainScene.Popups;
 
 public static class MainSceneLinks
 {
-    public const int HOME_MENU_INDEX = 2;
-
-    private static readonly HashSet<string> Warned = new();
+    public const int HOME_MENU_INDEX = MenuSwipeManager.HOME_INDEX;
 
     static MainSceneLinks()
     {
@@ -66,60 +64,26 @@ public static class MainSceneLinks
         Tween.Scale(icon, 0.9f, 0.1f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo).SetTarget(icon);
     }
 
-    private static int DefaultGetMenuIndex()
-    {
-        Once("no paged menu yet: the home page is taken as the page on show");
-        return HOME_MENU_INDEX;
-    }
-
-    private static void DefaultShowLevelStartBoostPopup()
-    {
-        Once("no home view yet: the level button's popup is opened directly");
-        MainUIManager.ShowLevelStartBoostPopup();
-    }
-
-    private static Vector3 DefaultGetLevelButtonPosition()
-    {
-        Once("the home view has no level button yet: rewards fly to the lower middle of the screen");
-        return new Vector3(0, -640, 0);
-    }
-
-    private static Vector3 DefaultGetChallengeGoldImagePosition()
-    {
-        Once("the challenge view has no gold icon yet: coins fly to the home gold counter");
-        return GetGoldImagePosition();
-    }
-
-    /// <summary>One warning line per missing piece for the whole run.</summary>
-    public static void Once(string what)
-    {
-        lock (Warned)
-        {
-            if (!Warned.Add(what)) return;
-        }
-        LOG.warn("MainSceneLinks : " + what);
-    }
-
     private static void Reset()
     {
-        lock (Warned) Warned.Clear();
         ShowRewardedVideo = RewardedVideoManager.ShowRewardedVideo;
-        GetMenuIndex = DefaultGetMenuIndex;
-        ShowLevelStartBoostPopup = DefaultShowLevelStartBoostPopup;
-        GetGoldImagePosition = static () => GoldCountManager.GetGoldImagePositionValue();
-        GetStarImagePosition = static () => StarCountManager.GetStarImagePositionValue();
-        GetManaImagePosition = static () => ManaCountManager.GetManaImagePositionValue();
-        GetLevelButtonPosition = DefaultGetLevelButtonPosition;
-        GetChallengeGoldImagePosition = DefaultGetChallengeGoldImagePosition;
-        ShowChallengeGold = static () => Once("the challenge view has no gold counter yet");
-        HideChallengeGold = static () => Once("the challenge view has no gold counter yet");
-        UpdateChallengeGold = static () => Once("the challenge view has no gold counter yet");
+        GetMenuIndex = MenuSwipeManager.GetMenuIndex;
+        ShowLevelStartBoostPopup = HomeViewManager.ShowLevelStartBoostPopup;
+        GetGoldImagePosition = HomeViewManager.GetGoldImagePosition;
+        GetStarImagePosition = HomeViewManager.GetStarImagePosition;
+        GetManaImagePosition = HomeViewManager.GetManaImagePosition;
+        GetLevelButtonPosition = HomeViewManager.GetLevelButtonPosition;
+        GetChallengeGoldImagePosition = ChallengeViewManager.GetGoldImagePosition;
+        ShowChallengeGold = ChallengeViewManager.ShowCurrentGoldObj;
+        HideChallengeGold = ChallengeViewManager.HideCurrentGoldObj;
+        UpdateChallengeGold = ChallengeViewManager.UpdateGoldValue;
+        // the counters are single widgets: the home view's own, or one a test or another screen made
         UpdateGoldValue = static () => GoldCountManager.UpdateGoldValue();
         UpdateManaValue = static () => ManaCountManager.UpdateManaInfo();
         UpdateStarValue = static () => StarCountManager.UpdateStarValue();
         AddGoldValue = static g => GoldCountManager.AddGoldValue(g);
         BoundsingGold = static () => Bounce(GoldCountManager.Instance?.iconImage?.gameObject);
         BoundsingMana = static () => Bounce(ManaCountManager.Instance?.iconImage?.gameObject);
-        BoundsingLevelButton = static () => Once("the home view has no level button yet");
+        BoundsingLevelButton = HomeViewManager.BoundsingLevelButton;
     }
 }

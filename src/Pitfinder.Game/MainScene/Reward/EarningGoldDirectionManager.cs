@@ -10,7 +10,7 @@ using Pitfinder.Game.MainScene.Popups;
 
 namespace Pitfinder.Game.MainScene.Reward;
 
-public sealed class EarningGoldDirectionManager : Behaviour
+public sealed class EarningGoldDirectionManager : Behaviour, IFlight
 {
     public const float FLIGHT_SECONDS = 0.75f;
 
@@ -57,6 +57,8 @@ public sealed class EarningGoldDirectionManager : Behaviour
         scaleTweener?.Kill();
         scaleTweener = Tween.Scale(gameObject, 0.3f, 2f);
     }
+
+    public void EndFlight() => Destroy();
 
     /// <summary>End the coin now and hand it back to the pool.</summary>
     public void Destroy()
