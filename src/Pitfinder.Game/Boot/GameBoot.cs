@@ -83,6 +83,7 @@ public static class GameBoot
             : MainScene.Home.MenuSwipeManager.HOME_INDEX;
         MainScene.MainSceneBuilder.StartPopup = options.Popup;
         MainScene.MainSceneBuilder.StartBonus = options.Bonus;
+        MainScene.MainSceneBuilder.StartEventProgress = options.EventProgress ?? 0;
         if (options.Screen is not null || options.Popup is not null) ReviewSave.FillWhenFresh();
         // the mana popup is for a player with none; with some it leaves within a second
         if (options.Popup == MainScene.Popups.NotEnoughManaPopupManager.TEMPLATE) Data.Save.UserPlayDataManager.SetManaPotion(0);
