@@ -34,6 +34,8 @@ public static class GameBoot
         Pitfinder.Game.Services.Ads.RewardedVideoManager.InitVideoAd();
         Pitfinder.Game.Services.Ads.InterstitialAdManager.InitInterstitialAd();
         Pitfinder.Game.Services.Ads.InterstitialAdManager.LoadInterstitial();
+        // the language popup shows one whenever one is ready, whatever the clock says
+        LanguageSelectPopupManager.OnOpenedAdCheck = Pitfinder.Game.Services.Ads.InterstitialAdManager.ShowInterstitial;
     }
 
     /// <summary>Registers the scenes and opens the one the options ask for.</summary>

@@ -51,11 +51,15 @@ public static class MainSceneBuilder
         }
         Camera2D.Main = cam;
 
+        // the chapter tables the home view's building and task badge read
+        Data.Chapters.ChapterInfoManager.InitChapterInfoManager();
+        Data.Chapters.ChapterTaskManager.InitChapterTaskData();
         MainScreensBuilder.Build(main);
         main._GetMainDirectionCanvas();
         main.raycastBlockCanvasObj = BuildTouchBlock();
         main.EnsurePopupLayer();
         WireCounters();
+        WireLinks();
 
         main.InitMainScene();
         HomeViewManager.Instance?.StartHomeView();
@@ -78,6 +82,17 @@ public static class MainSceneBuilder
         dim.AddComponent(new Image(SpriteNames.Overlay) { Color = Color.Black.WithAlpha(0) });
         go.SetActive(false);
         return go;
+    }
+
+    // what the small popups and the reward flights ask of the home view and the menu
+    private static void WireLinks()
+    {
+        Popups.MainSceneLinks.GetMenuIndex = MenuSwipeManager.GetMenuIndex;
+        Popups.MainSceneLinks.ShowLevelStartBoostPopup = HomeViewManager.ShowLevelStartBoostPopup;
+        Popups.MainSceneLinks.GetLevelButtonPosition = HomeViewManager.GetLevelButtonPosition;
+        Popups.MainSceneLinks.BoundsingLevelButton = HomeViewManager.BoundsingLevelButton;
+        Popups.MainSceneLinks.BoundsingGold = HomeViewManager.BoundsingGold;
+        Popups.MainSceneLinks.BoundsingMana = HomeViewManager.BoundsingMana;
     }
 
     // the counters' add buttons: more gold from the shop, more mana from the mana popup
