@@ -34,6 +34,9 @@ public sealed class ChapterBuildingView : Behaviour
 
     public int LoadedChapter { get; private set; } = -1;
 
+    /// <summary>The chapter's own sky behind the building; the home view has a sky of its own.</summary>
+    public bool showBackdrop = true;
+
     /// <summary>True while a stage plays or a first visit runs.</summary>
     public bool IsBuilding => mBuilding is { IsDone: false };
 
@@ -73,6 +76,7 @@ public sealed class ChapterBuildingView : Behaviour
         var skeleton = mainBuildingAnimation = holder.AddComponent<SkeletonAnimation>();
         ChapterTaskManager.InitChapterTaskData();
         ChapterBuildingFactory.BuildParts(holder, chapterIndex);
+        holder.Find(ChapterBuildingFactory.BACKDROP)?.SetActive(showBackdrop);
         skeleton.SetSkeletonData(ChapterInfoManager.GetChapterAnimationData(chapterIndex) ?? new SkeletonData("empty"));
         LoadedChapter = chapterIndex;
         buildingAnimation = "";

@@ -36,7 +36,7 @@ public static class ProgressViewTemplates
         scroller.viewportHeight = 1920 - TOP_MARGIN - BOTTOM_MARGIN;
 
         var replay = HudUi.Full(page, "replayGroup");
-        replay.AddComponent(new Image(SpriteNames.Overlay) { Color = new Color(0.05f, 0.03f, 0.1f, 0.75f) });
+        replay.AddComponent(new Image(SpriteNames.Overlay) { Color = new Color(0.05f, 0.03f, 0.1f, 0.93f) });
         var building = ChapterBuildingView.Create(replay, "replayAnimation", home: false);
         building.gameObject.LocalScale = new Vector3(1.02f, 1.02f, 1);
         var m = new ProgressViewManager { contentRoot = content, scroller = scroller, replayGroup = replay, replayBuilding = building };
@@ -52,20 +52,20 @@ public static class ProgressViewTemplates
         var row = new ProgressRowManager();
         row.chpaterImage = HudUi.Picture(root, "chpaterImage", SpriteNames.IconChapter, HudUi.Center, new Vector2(-270, 0), new Vector2(320, 240));
         row.lockedImage = HudUi.Picture(root, "lockedImage", SpriteNames.IconLock, HudUi.Center, new Vector2(-270, 0), new Vector2(130, 130)).gameObject;
-        var number = HudUi.Label(root, "chapterNumberText", HudUi.Center, new Vector2(150, 80), new Vector2(560, 60), 40, TextAlign.MiddleLeft);
+        var number = HudUi.Label(root, "chapterNumberText", HudUi.Center, new Vector2(175, 80), new Vector2(520, 60), 40, TextAlign.MiddleLeft);
         number.Color = Color.FromHex("#8a6a50");
         number.OutlineWidth = 0;
         row.chapterNumberText = number;
-        var title = HudUi.Label(root, "chapterTitleText", HudUi.Center, new Vector2(150, 20), new Vector2(560, 80), 56, TextAlign.MiddleLeft);
+        var title = HudUi.Label(root, "chapterTitleText", HudUi.Center, new Vector2(175, 20), new Vector2(520, 80), 56, TextAlign.MiddleLeft);
         title.Color = Ink;
         title.OutlineWidth = 0;
         title.WordWrap = false;
         row.chapterTitleText = title;
-        var bar = TaskPopupTemplates.Bar(root, "ChapterProgressBarObj", new Vector2(150, -70), new Vector2(540, 58));
+        var bar = TaskPopupTemplates.Bar(root, "ChapterProgressBarObj", new Vector2(175, -70), new Vector2(500, 58));
         row.ChapterProgressBarObj = bar.gameObject;
         row.mySlider = bar;
         row.myProgressText = Value(bar.gameObject, "myProgressText", new Vector2(0, 4), new Vector2(300, 60), 42);
-        var done = HudUi.Rect(root, "completeGroupObj", HudUi.Center, new Vector2(150, -70), new Vector2(560, 100));
+        var done = HudUi.Rect(root, "completeGroupObj", HudUi.Center, new Vector2(175, -70), new Vector2(560, 100));
         HudUi.Picture(done, "checkImage", SpriteNames.IconCheck, HudUi.Center, new Vector2(-230, 0), new Vector2(80, 80));
         TextButton(done, "replayButton", SpriteNames.ButtonBlue, new Vector2(80, 0), new Vector2(300, 110), "Replay", () => row.ShowChapterCompleteDirection());
         row.completeGroupObj = done;

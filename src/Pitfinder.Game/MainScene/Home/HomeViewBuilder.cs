@@ -5,6 +5,7 @@ using Pitfinder.Engine.Animation;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
+using Pitfinder.Game.Art.Chapters;
 using Pitfinder.Game.Data.Currency;
 using static Pitfinder.Game.MainScene.MainUi;
 
@@ -48,6 +49,7 @@ public static class HomeViewBuilder
         var building = Rect(ui, "mainBuildingAnimation", Center, new Vector2(0, 40), new Vector2(1000, 760));
         home.mainBuildingAnimation = building;
         home.chapterBuilding = Chapter.ChapterBuildingView.Create(building);
+        home.chapterBuilding.showBackdrop = false;
     }
 
     private static void BuildTop(GameObject ui, HomeViewManager home)

@@ -100,6 +100,7 @@ public sealed partial class HomeViewManager
         if (chapterBuilding is { IsAttached: true } b && !b.gameObject.IsDestroyed) return b;
         if (mainBuildingAnimation is null) return null;
         chapterBuilding = ChapterBuildingView.Create(mainBuildingAnimation);
+        chapterBuilding.showBackdrop = false;
         return chapterBuilding;
     }
 
