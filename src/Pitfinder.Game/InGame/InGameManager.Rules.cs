@@ -81,20 +81,20 @@ public sealed partial class InGameManager
                 if (bomb is not null) StartRoutine(CoBreakBombBlock(bomb));
                 if (center >= 0 && BlockAtIndex(center) is { } number) Invoke(() => UnsetWrongFlagAroundBlock(number), BOMB_STEP_SEC);
                 InGameServices.ExcuteVibrate(VIBRATE_FULL);
-                PlayHeartLost(o);
-                PlayMoveSpent(o);
+                ReduceHeartCount(o);
+                ReduceMoveCount(o);
                 return;
             }
             case TapResult.Opened:
                 PlayBroken(o);
                 InGameServices.ExcuteVibrate(VIBRATE_SELECTION);
                 InGameServices.PlaySFX("05_ingame_block_destroy");
-                PlayMoveSpent(o);
+                ReduceMoveCount(o);
                 return;
             case TapResult.QuickBroken:
                 PlayBroken(o);
                 InGameServices.ExcuteVibrate(VIBRATE_SELECTION);
-                PlayMoveSpent(o);
+                ReduceMoveCount(o);
                 InGameServices.PlaySFX("05_ingame_block_destroy");
                 return;
         }
@@ -128,7 +128,8 @@ public sealed partial class InGameManager
         if (InGameUIManager.GetCurrnetHeartCount() <= 0) InGameUIManager.ShowInGameOverByHeartPopup();
     }
 
-    private void PlayHeartLost(RuleOutcome o)
+    /// <summary>The heart the rules took: the HUD's heart, its burst and sound, and the end when it was the last.</summary>
+    public void ReduceHeartCount(RuleOutcome o)
     {
         InGameUIManager.DestroyAHeart();
         var burst = InGameServices.UseAPooledObject(HeartPlusParticleTemplate, InGameUIManager.GetCurrnetHearts(), EffectRoot);
@@ -138,7 +139,8 @@ public sealed partial class InGameManager
         else InGameUIManager.PlayCharacterAnimation(CDefine.FACIAL_FRUSTRATED);
     }
 
-    private void PlayMoveSpent(RuleOutcome o)
+    /// <summary>The move the rules counted: the HUD's moves, the win, the faces and the out-of-moves direction.</summary>
+    public void ReduceMoveCount(RuleOutcome o)
     {
         InGameUIManager.RemoveMovesCount();
         if (!IsPlaying) return;
@@ -160,6 +162,13 @@ public sealed partial class InGameManager
         MarkInputTime();
         ShowHintWithDelay(hint, 0.5f);
         Invoke(() => InGameUIManager.ShowLevelFailedGuide(CData.GameFailedReason.NoMoves), 1.5f);
+    }
+
+    /// <summary>A quick break around an open number, as a tap on it does.</summary>
+    public void QuickBreakAround(BlockUnit block)
+    {
+        if (!block.IsBroken || Rules is not { } rules || block.BoardIndex is not (var at and >= 0)) return;
+        PlayTap(rules.Open(at));
     }
 
     /// <summary>Open a block known to hold no bomb (a boost, the search); a zero opens its whole empty area. No move.</summary>

@@ -154,6 +154,8 @@ public static class InGameScene
     {
         InGameServices.AddGold = UserPlayDataManager.AddGold;
         InGameServices.AddStar = UserPlayDataManager.AddStar;
+        // wins, boosts and the search count toward the current event (only an event of the reported kind moves)
+        InGameServices.AddTargetValue = Data.Events.EventDataManager.AddTargetValue;
         InGameServices.AddLevelProgressValue = () =>
         {
             // a won campaign level moves on to the next when the player leaves it
@@ -163,10 +165,20 @@ public static class InGameScene
         };
     }
 
+    /// <summary>Seconds a save problem stays over the board (it covers the middle of it).</summary>
+    public const float SAVE_NOTICE_SECONDS = 5f;
+
     private static bool ShowSaveNotice(string englishText)
     {
-        if (InGameUIManager.Instance is null) return false;
+        var ui = InGameUIManager.Instance;
+        if (ui is null) return false;
         InGameUIManager.ShowNotice(englishText);
+        var shown = ui.noticeText?.Text;
+        // a notice shown since (a level that cannot be loaded) stays
+        Scheduler.Delay(SAVE_NOTICE_SECONDS, () =>
+        {
+            if (InGameUIManager.Instance is { } now && now.noticeText?.Text == shown) InGameUIManager.HideNotice();
+        });
         return true;
     }
 
@@ -204,7 +216,7 @@ public static class InGameScene
         TouchToggleManager.InitTouchMethod();
         if (started && InGameManager.Instance?.mCurrentLevelInfo is { } record) InGameUIManager.SetLevelInformation(record);
         if (InGameUIManager.GetSettingButtonActivated()) InGameUIManager.ShowAndHideSettingInGameButtons(0);
-        if (UserPlayDataManager.TakePendingNotice() is { } saveNotice) InGameUIManager.ShowNotice(saveNotice);
+        if (UserPlayDataManager.TakePendingNotice() is { } saveNotice) ShowSaveNotice(saveNotice);
         return started;
     }
 }

@@ -26,6 +26,9 @@ public static class MainSceneBuilder
     /// <summary>With the reward popup as the start popup: the bonus it presents (a wooden gift box when not given).</summary>
     public static CData.EventBonusType? StartBonus { get; set; }
 
+    /// <summary>Progress counted toward the current event once the home view shows it (a review aid).</summary>
+    public static int StartEventProgress { get; set; }
+
     public static void Register() => SceneManager.Register(SceneName, Build);
 
     public static void Build()
@@ -63,6 +66,8 @@ public static class MainSceneBuilder
 
         main.InitMainScene();
         HomeViewManager.Instance?.StartHomeView();
+        // counted after the panel has shown the event, so the return sequence has progress to play
+        if (StartEventProgress > 0) Event.EventReview.CountProgress(StartEventProgress);
         if (StartPage != MenuSwipeManager.HOME_INDEX) MenuSwipeManager.Instance?.ShowPageNow(StartPage);
         if (StartPopup is { } popup)
         {

@@ -70,6 +70,7 @@ public class EventPanelTests : IDisposable
         Assert.Equal(0.075f, _ui.EventProgress!.Value, 3);
         Assert.Equal(3, EventUIManager.GetEventDataOnUI().currentValue);
         Assert.True(_ui.EventTimerGroup!.ActiveSelf);
+        Assert.False(_ui.EventNoTimeLimitText!.gameObject.ActiveSelf);
         Assert.Equal("59:59", _ui.EventRemainTimer!.Text); // a frame has passed since the start
     }
 
@@ -79,6 +80,7 @@ public class EventPanelTests : IDisposable
         Start(EventRig.Event(break_red_blocks, 3, 40, tick: -1, bonus: mana, count: 2));
         EventUIManager.ShowEventUIGroup();
         Assert.False(_ui.EventTimerGroup!.ActiveSelf);
+        Assert.True(_ui.EventNoTimeLimitText!.gameObject.ActiveSelf);
         Assert.False(EventUIManager.IsCountdownRunning());
         Assert.Equal(("2", 1f), (_ui.RewardCountText!.Text, _ui.RewardIconImage!.gameObject.LocalScale.X));
     }
@@ -120,7 +122,7 @@ public class EventPanelTests : IDisposable
         var wait = EventUIManager.WaitForLaunch();
         while (wait.MoveNext()) { _rig.Save.Host.Frame(); waited += _rig.Save.Host.Step; }
         Assert.InRange(waited, 3.5f, 6f);
-        Assert.Equal("0 / 9", _ui.EventTargetText!.Text);
+        Assert.Equal(("0 / 9", 0f), (_ui.EventTargetText!.Text, _ui.EventProgress!.Value)); // an empty bar, not a full one
         Assert.True(_ui.EventIconImage!.gameObject.ActiveSelf && _ui.RewardIconImage!.gameObject.ActiveSelf);
         Assert.True(_ui.EventTimerGroup!.ActiveSelf);
         Assert.False(_ui.IsRaised);
@@ -147,6 +149,7 @@ public class EventPanelTests : IDisposable
         Assert.True(EventDataManager.IsCompleted());
         Assert.Equal((100, 2), (Pitfinder.Game.Data.Save.UserPlayDataManager.GetGold(), Pitfinder.Game.Data.Save.UserPlayDataManager.GetSearchItem()));
         Assert.True(_rig.Save.Host.RunUntil(() => _ui.EventTargetText!.Text == "0 / 0", 10));
+        Assert.Equal(0f, _ui.EventProgress!.Value);
     }
 
     [Fact]
