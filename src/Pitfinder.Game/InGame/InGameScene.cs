@@ -154,6 +154,8 @@ public static class InGameScene
     {
         InGameServices.AddGold = UserPlayDataManager.AddGold;
         InGameServices.AddStar = UserPlayDataManager.AddStar;
+        // wins, boosts and the search count toward the current event (only an event of the reported kind moves)
+        InGameServices.AddTargetValue = Data.Events.EventDataManager.AddTargetValue;
         InGameServices.AddLevelProgressValue = () =>
         {
             // a won campaign level moves on to the next when the player leaves it
