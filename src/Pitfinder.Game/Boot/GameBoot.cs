@@ -6,9 +6,9 @@ using Pitfinder.Game.Art;
 using Pitfinder.Game.Audio;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Localisation;
-using Pitfinder.Game.Data.Settings;
 using Pitfinder.Game.Gallery;
 using Pitfinder.Game.InGame;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.Boot;
 
@@ -31,17 +31,18 @@ public static class GameBoot
         GalleryScene.Library = sprites;
         GalleryScene.ClearBoards();
         GalleryScene.AddBoard("Sounds", SoundLibrary.Shared.ClipNames,
-            name => Services.Audio.PlayEffect(SoundLibrary.Shared.GetClip(name), 0.5f));
+            name => Device.Audio.PlayEffect(SoundLibrary.Shared.GetClip(name), 0.5f));
         GalleryScene.AddBoard("Music", [.. SoundLibrary.Shared.MusicNames, StopMusic],
             name =>
             {
-                if (name == StopMusic) Services.Audio.StopMusic();
-                else Services.Audio.PlayMusic(SoundLibrary.Shared.GetClip(name), 0.5f);
+                if (name == StopMusic) Device.Audio.StopMusic();
+                else Device.Audio.PlayMusic(SoundLibrary.Shared.GetClip(name), 0.5f);
             });
         GalleryScene.Register();
-        InGameScene.Register();
+        StandAloneLevels.Register();
         LanguageSelectPopupTemplates.Register();
-        LoggingAnalytics.InstallIfStandIn();
+        // every service of the game from the composition root, unless the caller (a test) composed its own
+        if (!GameRoot.IsComposed) GameRoot.Compose(GameRoot.Shipped());
         // the language table and the first-start language choice; the boot scenes take this over when they land
         LanguageController.Instance.LoadFromFile();
         _ = Data.Save.UserPlayDataManager.Instance;

@@ -3,6 +3,7 @@ using System.Collections;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Game.InGame.Board;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame;
 
@@ -33,7 +34,7 @@ public sealed partial class InGameManager
                 if (d.IsFlagged) SetBlockFlag(d, false);
                 j.MoveJelly(d, JELLY_MOVE_SEC);
             }
-            InGameServices.PlaySFX("14_ingame_regeneraton_block_generation");
+            GameRoot.Audio.PlaySFX("14_ingame_regeneraton_block_generation");
             mWorkingCount--;
         }
     }
@@ -47,7 +48,7 @@ public sealed partial class InGameManager
         var around = GetNeighborBlock(block);
         var count = around.Count;
         if (count == 0) return null;
-        var start = Services.Random.Range(0, count);
+        var start = Device.Random.Range(0, count);
         for (var k = 0; k < count; k++)
         {
             var b = around[(start + k) % count];

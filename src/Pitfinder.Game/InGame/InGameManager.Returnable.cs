@@ -3,6 +3,7 @@ using System.Collections;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame;
 
@@ -24,7 +25,7 @@ public sealed partial class InGameManager
             {
                 foreach (var frame in positions)
                     if (frame.ChildBlock is { IsBroken: true } b) b.NextCloseStep();
-                InGameServices.PlaySFX("14_ingame_regeneraton_block_generation");
+                GameRoot.Audio.PlaySFX("14_ingame_regeneraton_block_generation");
             }
             mWorkingCount--;
         }

@@ -4,6 +4,7 @@ using Pitfinder.Engine.Routines;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame;
 
@@ -32,15 +33,15 @@ public sealed partial class InGameManager
                 if (block.IsBomb)
                 {
                     StartRoutine(CoBreakBombBlock(block));
-                    InGameServices.ExcuteVibrate(VIBRATE_FULL);
+                    GameRoot.Audio.ExcuteVibrate(VIBRATE_FULL);
                     ReduceHeartCount();
                     ReduceMoveCount();
                 }
                 else
                 {
                     BreakNormalBlock(block);
-                    InGameServices.ExcuteVibrate(VIBRATE_SELECTION);
-                    InGameServices.PlaySFX("05_ingame_block_destroy");
+                    GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
+                    GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
                     ReduceMoveCount();
                 }
                 return;
@@ -48,18 +49,18 @@ public sealed partial class InGameManager
             case BlockEventType.Flag:
                 if (block.IsBroken || block.IsUnBreakable || block.IsJelly) return;
                 MarkInputTime();
-                InGameServices.ExcuteVibrate(VIBRATE_SELECTION);
+                GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
                 InGameUIManager.ShowCrystalEffect(block.gameObject.Position, 1.5f);
-                InGameServices.PlaySFX("03_1_ingame_block_flag_touch");
+                GameRoot.Audio.PlaySFX("03_1_ingame_block_flag_touch");
                 SetBlockFlag(block, !block.IsFlagged);
                 return;
 
             case BlockEventType.Down:
-                if (block.IsUnBreakable) { InGameServices.PlaySFX("12_ingame_not_breaking_block_touch"); return; }
-                if (block.IsJelly) { block.TouchJelly(); InGameServices.PlaySFX("46_slime_touch"); return; }
-                if (block.IsBroken) { PressDownBlockAround(block); InGameServices.PlaySFX("02_ingame_block_touch"); return; }
+                if (block.IsUnBreakable) { GameRoot.Audio.PlaySFX("12_ingame_not_breaking_block_touch"); return; }
+                if (block.IsJelly) { block.TouchJelly(); GameRoot.Audio.PlaySFX("46_slime_touch"); return; }
+                if (block.IsBroken) { PressDownBlockAround(block); GameRoot.Audio.PlaySFX("02_ingame_block_touch"); return; }
                 block.SetPress(true);
-                InGameServices.PlaySFX("04_ingame_number_touch");
+                GameRoot.Audio.PlaySFX("04_ingame_number_touch");
                 return;
 
             case BlockEventType.Up:
@@ -88,7 +89,7 @@ public sealed partial class InGameManager
         block.BombBlock();
         // an exploded bomb no longer counts in the numbers around it
         UpdateStateAroundBlock(block);
-        InGameServices.PlaySFX("06_ingame_bomb_explosion");
+        GameRoot.Audio.PlaySFX("06_ingame_bomb_explosion");
         yield return Wait.Seconds(BOMB_STEP_SEC);
 
         mWorkingCount--;
@@ -98,9 +99,9 @@ public sealed partial class InGameManager
     public void ReduceHeartCount()
     {
         InGameUIManager.DestroyAHeart();
-        var burst = InGameServices.UseAPooledObject(HeartPlusParticleTemplate, InGameUIManager.GetCurrnetHearts(), EffectRoot);
-        if (burst is not null) InGameServices.InactivateAnObjectInPool(burst, 1f);
-        InGameServices.PlaySFX("11_ingame_heart_breaking");
+        var burst = GameRoot.Effects.UseAPooledObject(HeartPlusParticleTemplate, InGameUIManager.GetCurrnetHearts(), EffectRoot);
+        if (burst is not null) GameRoot.Effects.InactivateAnObjectInPool(burst, 1f);
+        GameRoot.Audio.PlaySFX("11_ingame_heart_breaking");
         mInGameData.BombBrokenCount++;
         if (InGameUIManager.GetCurrnetHeartCount() <= 0) FinishGame(false);
         else InGameUIManager.PlayCharacterAnimation(CDefine.FACIAL_FRUSTRATED);
@@ -120,7 +121,7 @@ public sealed partial class InGameManager
         if (moves > 0) return;
 
         PauseInGame();
-        Invoke(() => InGameServices.PlaySFX("37_levelFailed"), 0.5f);
+        Invoke(() => GameRoot.Audio.PlaySFX("37_levelFailed"), 0.5f);
         mInGameData.OutofMovedCount++;
 
         BlockUnit? hint = null;
@@ -178,7 +179,7 @@ public sealed partial class InGameManager
             // a flag sits on a safe block while a bomb is open to the touch: the bomb goes off
             StartRoutine(CoBreakBombBlock(b));
             Invoke(() => UnsetWrongFlagAroundBlock(block), BOMB_STEP_SEC);
-            InGameServices.ExcuteVibrate(VIBRATE_FULL);
+            GameRoot.Audio.ExcuteVibrate(VIBRATE_FULL);
             ReduceHeartCount();
             ReduceMoveCount();
             return;
@@ -192,9 +193,9 @@ public sealed partial class InGameManager
             opened++;
         }
         if (opened == 0) return;
-        InGameServices.ExcuteVibrate(VIBRATE_SELECTION);
+        GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
         ReduceMoveCount();
-        InGameServices.PlaySFX("05_ingame_block_destroy");
+        GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
     }
 
     public void SetBlockFlag(BlockUnit block, bool isFlag)
@@ -212,11 +213,11 @@ public sealed partial class InGameManager
         {
             if (!b.IsFlagged || b.IsBomb) continue;
             SetBlockFlag(b, false);
-            var crystal = InGameServices.UseAPooledObject(CrystalTemplate, b.gameObject.Position, EffectRoot);
+            var crystal = GameRoot.Effects.UseAPooledObject(CrystalTemplate, b.gameObject.Position, EffectRoot);
             if (crystal is null) continue;
-            var random = Engine.Platform.Services.Random;
+            var random = Engine.Platform.Device.Random;
             StartRoutine(BoardMotion.Gravity(crystal, new System.Numerics.Vector2(random.Range(-3, 3), random.Range(10, 15)), -50, 2f));
-            InGameServices.InactivateAnObjectInPool(crystal, 2f);
+            GameRoot.Effects.InactivateAnObjectInPool(crystal, 2f);
         }
     }
 

@@ -7,6 +7,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -25,18 +26,18 @@ public sealed partial class InGameManager
         gameObject.SetActive(true);
         ResetAllValues();
         mInGameData = default;
-        InGameServices.UseMana(1);
+        GameRoot.Economy.UseMana(1);
 
-        InGameServices.StopBackground();
+        GameRoot.Audio.StopBackground();
         var challenge = IsChallengeMode();
-        Invoke(challenge ? InGameServices.PlayBackgroundChallenge : InGameServices.PlayBackgroundInGame, 0.5f);
+        Invoke(challenge ? GameRoot.Audio.PlayBackgroundChallenge : GameRoot.Audio.PlayBackgroundInGame, 0.5f);
 
         if (!LoadStageInfoFromFile())
         {
             // nothing to play: end the start cleanly and give the spent mana back
             LOG.warn("level could not be built : level = " + (mCurrentLevelInfo?.i_levelNo ?? -1));
-            InGameServices.AddMana(1);
-            InGameServices.ShowNotice(LEVEL_LOAD_FAILED_NOTICE);
+            GameRoot.Economy.AddMana(1);
+            GameRoot.Notices.ShowNotice(LEVEL_LOAD_FAILED_NOTICE);
             ResetAllValues();
             gameObject.SetActive(false);
             return false;
@@ -66,7 +67,7 @@ public sealed partial class InGameManager
         ResetAllValues();
         CameraSetLimitArea(Rect.FromCenter(Vector2.Zero, new Vector2(7, 7)));
         CameraFit();
-        InGameServices.ResetChallengeMode();
+        GameRoot.Catalogue.ResetChallengeMode();
         gameObject.SetActive(false);
     }
 
@@ -104,13 +105,13 @@ public sealed partial class InGameManager
     {
         if (IsChallengeMode())
         {
-            mCurrentLevelInfo = InGameServices.GetLevelInfoChallenge(InGameServices.GetChallengeMode());
+            mCurrentLevelInfo = GameRoot.Catalogue.GetLevelInfoChallenge(GameRoot.Catalogue.GetChallengeMode());
             if (mCurrentLevelInfo is not null)
                 mFileMapInfo = CSVMapGridReader.ReadMapArray(CDefine.LEVEL_TARGET_CHALLENGE_PATH + "/" + mCurrentLevelInfo.dlvStageFileName);
         }
         else
         {
-            mCurrentLevelInfo = InGameServices.GetLevelInfo();
+            mCurrentLevelInfo = GameRoot.Catalogue.GetLevelInfo();
             if (mCurrentLevelInfo is not null) mFileMapInfo = CSVMapGridReader.Load(mCurrentLevelInfo.i_levelNo);
         }
         if (mCurrentLevelInfo is null) { LOG.warn("no level record"); return false; }
@@ -143,7 +144,7 @@ public sealed partial class InGameManager
         }
         if (placed >= target) return;
 
-        var random = Services.Random;
+        var random = Device.Random;
         for (var n = candidates.Count; n >= 2; n--)
         {
             var k = random.Range(0, n);

@@ -3,6 +3,7 @@
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -88,21 +89,21 @@ public sealed partial class InGameManager : CSingletonMono<InGameManager>
     public bool IsDoingSomthing => mWorkingCount > 0;
     public bool IsInputLocked => mWorkingCount > 0 || mGameState != GameState.Playing;
 
-    public bool IsChallengeMode() => InGameServices.GetChallengeMode() != Data.CData.ChallengeMode.None;
+    public bool IsChallengeMode() => GameRoot.Catalogue.GetChallengeMode() != Data.CData.ChallengeMode.None;
 
     public bool IsHeartPlusBoosted() => IsBoosted[0];
 
     public void PauseInGame()
     {
         mGameState = GameState.Paused;
-        InGameServices.StopBackground();
+        GameRoot.Audio.StopBackground();
     }
 
     public void ResumeInGame()
     {
         mGameState = GameState.Playing;
-        if (IsChallengeMode()) InGameServices.PlayBackgroundChallenge();
-        else InGameServices.PlayBackgroundInGame();
+        if (IsChallengeMode()) GameRoot.Audio.PlayBackgroundChallenge();
+        else GameRoot.Audio.PlayBackgroundInGame();
     }
 
     public InGameResultData InGameData => mInGameData;

@@ -11,7 +11,7 @@ using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -27,9 +27,6 @@ public sealed partial class InGameUIManager
     public GameObject? MagicCircleImage;
     public GameObject? magicCircleObj;
     public SpriteRenderer? CrystalEffectAnimation;
-
-    static InGameUIManager() => ResetRegistry.Register(() =>
-        UseItemLookingThrough = static () => LOG.debug("DLV - search : no block search wired"));
 
     // ---- touch blocker and skip control ----
 
@@ -97,20 +94,16 @@ public sealed partial class InGameUIManager
         successAnimation?.gameObject.SetActive(false);
     }
 
-    private static void OnSuccessAnimationEvent(TrackEntry entry, string eventName) => InGameServices.PlaySFX(eventName);
+    private static void OnSuccessAnimationEvent(TrackEntry entry, string eventName) => GameRoot.Audio.PlaySFX(eventName);
 
     // ---- where the level goes next ----
 
-    partial void DoShowInGameCompletePopup()
-    {
-        if (IsChallenge) MainUIManager.ShowChallengeSuccessPopup();
-        else MainUIManager.ShowLevelClearPopup();
-    }
+    partial void DoShowInGameCompletePopup() => InGameRoutes.AnnounceLevelEnd(EndOf(true, CData.GameFailedReason.NoHearts));
 
     partial void DoShowInGameOverByHeartPopup()
     {
         if (i_remainedHeartValue > 0) return;
-        if (IsChallenge) MainUIManager.ShowChallengeFailedByHeartPopup();
+        if (IsChallenge) InGameRoutes.AnnounceLevelEnd(EndOf(false, CData.GameFailedReason.NoHearts));
         else StartRoutine(ShowLevelFailedGuide_(CData.GameFailedReason.NoHearts), nameof(ShowLevelFailedGuide_));
     }
 
@@ -129,15 +122,21 @@ public sealed partial class InGameUIManager
         else OnLevelFailedGuideFinished(reason);
     }
 
+    // the main scene routes the end: out of moves to the continue popup, out of hearts to the restart popup or home
     private void OnLevelFailedGuideFinished(CData.GameFailedReason reason)
     {
-        if (reason == CData.GameFailedReason.NoMoves) ShowInGameContinuePopup();
-        else if (UserPlayDataManager.GetLevelProgressValue() > QUIT_CONFIRM_PROGRESS) MainUIManager.ShowLevelRestartBoostByHeartPopup();
-        else _CloseInGame(CData.GameMode.Level);
+        InGameRoutes.AnnounceLevelEnd(EndOf(false, reason));
         DoTurnOffSkipOverlayButton();
     }
 
-    public static void ShowInGameContinuePopup() => MainUIManager.ShowInGameContinuePopup();
+    public static void ShowInGameContinuePopup() => InGameRoutes.RequestPopup("InGameContinuePopup");
+
+    private LevelEnd EndOf(bool won, CData.GameFailedReason reason) => new(
+        InGameManager.Instance?.mInGameData ?? default,
+        IsChallenge ? CData.GameMode.Challenge : CData.GameMode.Level,
+        GameRoot.Catalogue.GetChallengeMode(),
+        won,
+        reason);
 
     // ---- magic circle and flashes ----
 
@@ -145,7 +144,7 @@ public sealed partial class InGameUIManager
     {
         if (!animate) return;
         DropMagicCircle();
-        var circle = InGameServices.UseAPooledObject(CDefine.MAGIC_CIRCLE, Vector3.Zero, inGameUIContainer);
+        var circle = GameRoot.Effects.UseAPooledObject(CDefine.MAGIC_CIRCLE, Vector3.Zero, inGameUIContainer);
         if (circle is null) return;
         circle.LocalPosition = Vector3.Zero;
         circle.LocalScale = Vector3.One;
@@ -165,7 +164,7 @@ public sealed partial class InGameUIManager
         if (magicCircleObj is { IsDestroyed: false } old)
         {
             TweenEngine.KillTarget(MagicCircleImage ?? old);
-            InGameServices.InactivateAnObjectInPool(old, 0);
+            GameRoot.Effects.InactivateAnObjectInPool(old, 0);
         }
         magicCircleObj = null;
     }

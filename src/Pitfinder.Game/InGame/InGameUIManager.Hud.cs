@@ -11,7 +11,6 @@ using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -297,7 +296,7 @@ public sealed partial class InGameUIManager
         while (true)
         {
             if (CharacterAnimation is null) yield break;
-            var name = HudSkeletons.IdleNames[Services.Random.Range(0, 3)];
+            var name = HudSkeletons.IdleNames[Device.Random.Range(0, 3)];
             // the same idle picked again simply loops on: restarting it would look the same
             if (CharacterAnimation.Current is { Loop: true, IsEnded: false } current && current.Name == name)
             {

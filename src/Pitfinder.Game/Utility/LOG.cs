@@ -1,6 +1,7 @@
 // The game's logger: "## [file] [function] [line] [message]" lines to the console and an optional file.
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Pitfinder.Engine.Hosting;
 
 namespace Pitfinder.Game.Utility;
 
@@ -10,20 +11,33 @@ public static class LOG
 
     public static readonly string PathSpliter = Path.DirectorySeparatorChar.ToString();
 
+    // each host logs to its own sinks and file (a test's capture hears its own host only)
+    private sealed class Sinks
+    {
+        public Action<string>? Simple = Console.WriteLine;
+        public Action<LogDetail>? Detail;
+        public Func<DateTime> Now = static () => TimeProvider.System.GetLocalNow().DateTime;
+        public bool DebugEnabled = true;
+        public StreamWriter? File;
+    }
+
+    private static readonly HostSlot<Sinks> sSinks = new(static () => new Sinks());
+
     /// <summary>Receives every finished line. Null silences the logger.</summary>
-    public static Action<string>? EventLogSimple = Console.WriteLine;
+    public static Action<string>? EventLogSimple { get => sSinks.Value.Simple; set => sSinks.Value.Simple = value; }
 
     /// <summary>Receives a record per trace/warn; none by default because the stack walk is not free.</summary>
-    public static Action<LogDetail>? EventLogDetail;
+    public static Action<LogDetail>? EventLogDetail { get => sSinks.Value.Detail; set => sSinks.Value.Detail = value; }
 
     /// <summary>Clock for record times; tests put a fixed one here.</summary>
-    public static Func<DateTime> Now = () => TimeProvider.System.GetLocalNow().DateTime;
+    public static Func<DateTime> Now { get => sSinks.Value.Now; set => sSinks.Value.Now = value; }
 
     /// <summary>The "DLV - " developer lines; the boot flow switches them off in release.</summary>
-    public static bool DebugEnabled = true;
+    public static bool DebugEnabled { get => sSinks.Value.DebugEnabled; set => sSinks.Value.DebugEnabled = value; }
 
     private static readonly object FileLock = new();
-    private static StreamWriter? _file;
+
+    private static StreamWriter? LogFile { get => sSinks.Value.File; set => sSinks.Value.File = value; }
 
     public static void trace(string message, [CallerFilePath] string file = "",
         [CallerMemberName] string caller = "", [CallerLineNumber] int line = 0)
@@ -69,7 +83,7 @@ public static class LOG
                 var dir = Path.GetDirectoryName(Path.GetFullPath(path));
                 if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
                 var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                _file = new StreamWriter(stream) { AutoFlush = true };
+                LogFile = new StreamWriter(stream) { AutoFlush = true };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -85,8 +99,8 @@ public static class LOG
 
     private static void DetachFileSinkLocked()
     {
-        _file?.Dispose();
-        _file = null;
+        LogFile?.Dispose();
+        LogFile = null;
     }
 
     private static void Send(string level, string message, string file, string caller, int line)
@@ -115,8 +129,8 @@ public static class LOG
         EventLogSimple?.Invoke(text);
         lock (FileLock)
         {
-            if (_file == null) return;
-            try { _file.WriteLine(text); }
+            if (LogFile == null) return;
+            try { LogFile.WriteLine(text); }
             catch (IOException)
             {
                 // the disk went away: stop writing rather than fail every line

@@ -5,6 +5,7 @@ using Pitfinder.Engine.Resources;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Levels.Solver;
 
@@ -29,7 +30,7 @@ public sealed class GameSession : IDisposable
     private readonly LevelRecord mRecord = new();
     private readonly Dictionary<BlockUnit, int> mIds = new();
     private readonly Dictionary<int, string> mMapOf = new();
-    private CData.ChallengeMode mMode;
+    private readonly BareLevelServices mServices = new();
     private InGameManager mMgr = null!;
 
     /// <param name="contentRoot">The content folder the game reads its maps from.</param>
@@ -41,12 +42,8 @@ public sealed class GameSession : IDisposable
         mHost = new HeadlessHost(step);
         Resources.ContentRoot = contentRoot;
         new GameObject("Main Camera").AddComponent<Camera2D>();
-        if (!effects) InGameServices.UseAPooledObject = static (_, _, _) => null;
-        InGameServices.GetChallengeMode = () => mMode;
-        InGameServices.ResetChallengeMode = static () => { };
-        InGameServices.GetLevelInfo = () => Copy(mRecord);
-        InGameServices.GetLevelInfoChallenge = _ => Copy(mRecord);
-        InGameServices.GetMapFilename = _ => mRecord.dlvStageFileName;
+        mServices.Record = mRecord;
+        GameRoot.Compose(mServices.Set(effects ? GameRoot.Shipped().Effects : null));
     }
 
     public InGameManager Manager => mMgr;
@@ -69,8 +66,8 @@ public sealed class GameSession : IDisposable
         mRecord.i_levelMoves = moves;
         mRecord.dlvStageFileName = mapName;
         mRecord.myGameMode = mode == CData.ChallengeMode.None ? CData.GameMode.Level : CData.GameMode.Challenge;
-        mMode = mode;
-        Services.Random = new SeededRandom(seed);
+        mServices.Mode = mode;
+        Device.Random = new SeededRandom(seed);
         // the map manager caches by level number for the whole run; forget a number that now names another map
         if (!mMapOf.TryGetValue(levelNo, out var cached) || cached != mapName)
         {
@@ -94,15 +91,6 @@ public sealed class GameSession : IDisposable
         Settle(true);
         return true;
     }
-
-    private static LevelRecord Copy(LevelRecord r) => new()
-    {
-        i_levelNo = r.i_levelNo,
-        i_levelGoldTargetCount = r.i_levelGoldTargetCount,
-        i_levelMoves = r.i_levelMoves,
-        dlvStageFileName = r.dlvStageFileName,
-        myGameMode = r.myGameMode,
-    };
 
     /// <summary>Writes what the player sees into the view.</summary>
     public void FillView(PlayerView view)
@@ -145,7 +133,7 @@ public sealed class GameSession : IDisposable
         view.BombsOnBoard = InGameUIManager.newInstance.i_goldTargetCount;
         view.BombCountExact = true;
         view.Hearts = InGameUIManager.GetCurrnetHeartCount();
-        view.MovesLeft = mMode == CData.ChallengeMode.None ? InGameUIManager.GetCurrnetMovesCount() : -1;
+        view.MovesLeft = mServices.Mode == CData.ChallengeMode.None ? InGameUIManager.GetCurrnetMovesCount() : -1;
     }
 
     /// <summary>
@@ -178,7 +166,6 @@ public sealed class GameSession : IDisposable
     {
         InGameManager.CleanUpGame();
         Resources.ContentRoot = mContentBefore;
-        InGameServices.Reset();
         mHost.Dispose();
     }
 }

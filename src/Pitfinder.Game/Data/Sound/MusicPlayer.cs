@@ -15,29 +15,29 @@ public sealed class MusicPlayer
         CurrentTrack = clip.Name;
         Volume = volume;
         Paused = false;
-        Services.Audio.PlayMusic(clip, volume);
+        Device.Audio.PlayMusic(clip, volume);
         // a backend may start a new voice unmuted: say it again
-        Services.Audio.SetMusicMute(Mute);
+        Device.Audio.SetMusicMute(Mute);
     }
 
     public void SetVolume(float volume)
     {
         Volume = volume;
-        Services.Audio.SetMusicVolume(volume);
+        Device.Audio.SetMusicVolume(volume);
     }
 
     public void Stop()
     {
         CurrentTrack = null;
-        Services.Audio.StopMusic();
+        Device.Audio.StopMusic();
     }
 
-    public void Pause() { Paused = true; Services.Audio.PauseMusic(); }
-    public void Resume() { Paused = false; Services.Audio.ResumeMusic(); }
+    public void Pause() { Paused = true; Device.Audio.PauseMusic(); }
+    public void Resume() { Paused = false; Device.Audio.ResumeMusic(); }
 
     public void SetMute(bool mute)
     {
         Mute = mute;
-        Services.Audio.SetMusicMute(mute);
+        Device.Audio.SetMusicMute(mute);
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
 using Pitfinder.Game.InGame.Gimmick;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame.Board;
@@ -46,6 +47,6 @@ public sealed partial class BlockUnit
         jelly.GetComponent<JellySlime>()?.Move();
         TweenEngine.KillTarget(jelly);
         Tween.MoveLocal(jelly, new Vector3(0, 0, depth), duration);
-        InGameServices.PlaySFX("44_slime_moving");
+        GameRoot.Audio.PlaySFX("44_slime_moving");
     }
 }

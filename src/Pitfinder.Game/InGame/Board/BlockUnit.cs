@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame.Board;
 
@@ -200,7 +201,7 @@ public sealed partial class BlockUnit : Behaviour
     {
         if (JellyObject is { IsDestroyed: false } jelly)
         {
-            InGameServices.PlaySFX("45_slime_popup");
+            GameRoot.Audio.PlaySFX("45_slime_popup");
             OnJellyDie(jelly);
         }
         JellyObject = null;

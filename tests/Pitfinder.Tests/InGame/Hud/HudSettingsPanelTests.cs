@@ -89,7 +89,7 @@ public class HudSettingsPanelTests
 
         rig.Press(button);
         Assert.False(SettingManager.GetStatusValue(type));
-        Assert.Equal(0, Pitfinder.Engine.Platform.Services.Settings.GetInt(type switch
+        Assert.Equal(0, Pitfinder.Engine.Platform.Device.Settings.GetInt(type switch
         {
             CData.SettingType.SFX => CDefine.SFX_STATUS_KEY,
             CData.SettingType.BGM => CDefine.BGM_STATUS_KEY,
