@@ -1,4 +1,4 @@
-// Saving the player record after a change: the whole file, synchronously, as every operation does.
+// Saving the player record: the whole file, synchronously, as the end of a frame with changes does.
 using BenchmarkDotNet.Attributes;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Game.Data.Save;
@@ -26,7 +26,21 @@ public class SaveBenchmarks
     public void Cleanup() => _host.Dispose();
 
     [Benchmark(Description = "AddGold(1): change and save the whole file")]
-    public void SaveAfterChange() => UserPlayDataManager.AddGold(1);
+    public void SaveAfterChange()
+    {
+        UserPlayDataManager.AddGold(1);
+        UserPlayDataManager.Flush();
+    }
+
+    [Benchmark(Description = "A won level: gold, mana, star and progress in one write")]
+    public void SaveAfterWin()
+    {
+        UserPlayDataManager.AddGold(12);
+        UserPlayDataManager.AddManaPotion(1);
+        UserPlayDataManager.AddStar(1);
+        UserPlayDataManager.SetLevelProgressValue(UserPlayDataManager.GetLevelProgressValue() + 1);
+        UserPlayDataManager.Flush();
+    }
 
     [Benchmark(Description = "Encode only: JSON and scramble, no file")]
     public byte[] EncodeOnly() => UserPlayDataManager.Encode(UserPlayDataManager.Data);

@@ -230,6 +230,13 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         }
     }
 
+    // the changes of the last frame are written before the window goes
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        Pitfinder.Game.Data.Save.UserPlayDataManager.Flush();
+        base.OnExiting(sender, args);
+    }
+
     protected override void UnloadContent()
     {
         (_audio as IDisposable)?.Dispose();

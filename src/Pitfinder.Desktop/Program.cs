@@ -1,5 +1,6 @@
-// Entry point: parse the options, pick a video driver when there is no display, run the window.
+// Entry point: parse and check the options, take the data folder, pick a video driver when there is no display, run the window.
 using Pitfinder.Desktop;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Boot;
 
 var startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -15,6 +16,23 @@ if (options.Help)
 {
     Console.Write(GameOptions.HelpText);
     return 0;
+}
+if (options.Validate(GameOptions.LastCatalogueLevel()) is { } problem)
+{
+    Console.Error.WriteLine("Pitfinder: " + problem);
+    return 2;
+}
+var dataPath = DataFolder.Resolve(options.DataDir);
+if (!DataFolder.TryPrepare(dataPath, out var folderProblem))
+{
+    Console.Error.WriteLine($"Pitfinder: the data folder {dataPath} cannot be used: {folderProblem}");
+    return 2;
+}
+using var folderLock = DataFolderLock.TryAcquire(dataPath, Console.Error.WriteLine);
+if (folderLock is null)
+{
+    Console.Error.WriteLine($"Pitfinder: another game is already running on the data folder {dataPath}");
+    return 3;
 }
 Headless.ChooseVideoDriver();
 using var host = new DesktopHost(options, startedAt);

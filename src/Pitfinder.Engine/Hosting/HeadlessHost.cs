@@ -44,6 +44,7 @@ public sealed class HeadlessHost : IDisposable
         Device.Notifications = new NullNotifications();
         Device.Review = new NullReviewService();
         Device.Store = new NullStore();
+        Device.Files = PhysicalFileSystem.Instance;
         Device.DataPath = DataPath;
     }
 

@@ -6,32 +6,42 @@ namespace Pitfinder.Engine.Platform;
 /// </summary>
 public static class AtomicFile
 {
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => WriteAllBytes(PhysicalFileSystem.Instance, path, bytes);
+
+    public static void WriteAllBytes(IFileSystem files, string path, ReadOnlySpan<byte> bytes)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(dir);
-        var temp = Path.Combine(dir, "." + Path.GetFileName(path) + ".tmp");
+        files.CreateDirectory(dir);
+        var temp = TempPathOf(path);
         try
         {
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var fs = files.Create(temp))
             {
                 fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                files.FlushToDisk(fs);
             }
-            File.Move(temp, path, overwrite: true);
+            files.Move(temp, path, overwrite: true);
         }
-        catch
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temp);
+            TryDelete(files, temp);
             throw;
         }
     }
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
-    private static void TryDelete(string path)
+    /// <summary>The temporary file a write of <paramref name="path"/> goes through.</summary>
+    public static string TempPathOf(string path)
     {
-        try { if (File.Exists(path)) File.Delete(path); }
+        var full = Path.GetFullPath(path);
+        return Path.Combine(Path.GetDirectoryName(full)!, "." + Path.GetFileName(full) + ".tmp");
+    }
+
+    // only a file of our own is removed: a folder squatting on the name is left as it is
+    private static void TryDelete(IFileSystem files, string path)
+    {
+        try { if (files.KindOf(path) == FileEntryKind.File) files.Delete(path); }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
     }

@@ -17,4 +17,25 @@ public static class DataFolder
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(baseDir, AppFolderName);
     }
+
+    /// <summary>Makes the folder if it is missing; false with the reason when the path cannot be a folder at all.</summary>
+    public static bool TryPrepare(string path, out string? problem)
+    {
+        problem = null;
+        if (File.Exists(path))
+        {
+            problem = "it is a file, not a folder";
+            return false;
+        }
+        try
+        {
+            Directory.CreateDirectory(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = "it cannot be made (" + e.Message + ")";
+            return false;
+        }
+    }
 }

@@ -27,6 +27,7 @@ public static class Device
         public IReviewService Review = new NullReviewService();
         public IStore Store = new NullStore();
         public IStoredSettings Settings = new MemoryStoredSettings();
+        public IFileSystem Files = PhysicalFileSystem.Instance;
         public string DataPath = DataFolder.Resolve(null);
     }
 
@@ -45,6 +46,7 @@ public static class Device
     public static IReviewService Review { get => sPlatform.Value.Review; set => sPlatform.Value.Review = value; }
     public static IStore Store { get => sPlatform.Value.Store; set => sPlatform.Value.Store = value; }
     public static IStoredSettings Settings { get => sPlatform.Value.Settings; set => sPlatform.Value.Settings = value; }
+    public static IFileSystem Files { get => sPlatform.Value.Files; set => sPlatform.Value.Files = value; }
 
     /// <summary>The data folder in use; the host sets it before the game starts.</summary>
     public static string DataPath { get => sPlatform.Value.DataPath; set => sPlatform.Value.DataPath = value; }

@@ -20,6 +20,7 @@ public static partial class GameSprites
         RegisterWizard(lib);
         RegisterCounters(lib);
         RegisterLens(lib);
+        RegisterChapters(lib);
     }
 
     private static void Add(SpriteLibrary lib, string name, int w, int h, Action<Painter> draw,

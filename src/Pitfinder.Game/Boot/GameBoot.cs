@@ -25,6 +25,17 @@ public static class GameBoot
         return library;
     }
 
+    /// <summary>The advert service (our own card where no real one is attached) and the two advert managers.</summary>
+    private static void StartAdverts(Pitfinder.Game.Services.Ads.AdMode mode)
+    {
+        if (Device.Ads is NullAdService)
+            Device.Ads = new Pitfinder.Game.Services.Ads.AdStandInService(mode);
+        Device.Ads.Initialize(CDefine.AOS_APP_KEY, CDefine.REWARD_VIDEO_ID, CDefine.INTERSTITIAL_ID);
+        Pitfinder.Game.Services.Ads.RewardedVideoManager.InitVideoAd();
+        Pitfinder.Game.Services.Ads.InterstitialAdManager.InitInterstitialAd();
+        Pitfinder.Game.Services.Ads.InterstitialAdManager.LoadInterstitial();
+    }
+
     /// <summary>Registers the scenes and opens the one the options ask for.</summary>
     public static string Start(GameOptions options, SpriteLibrary sprites)
     {
@@ -41,11 +52,16 @@ public static class GameBoot
         GalleryScene.Register();
         StandAloneLevels.Register();
         LanguageSelectPopupTemplates.Register();
+        InGame.Popups.LevelPopupTemplates.Register();
         // every service of the game from the composition root, unless the caller (a test) composed its own
         if (!GameRoot.IsComposed) GameRoot.Compose(GameRoot.Shipped());
+        StartAdverts(options.Ads);
         // the language table and the first-start language choice; the boot scenes take this over when they land
         LanguageController.Instance.LoadFromFile();
         _ = Data.Save.UserPlayDataManager.Instance;
+        // chapter tables: where each chapter ends, and the stage names the save records
+        Data.Chapters.ChapterInfoManager.InitChapterInfoManager();
+        Data.Chapters.ChapterTaskManager.InitChapterTaskData();
         if (options.SearchItems is { } searchItems) Data.Save.UserPlayDataManager.SetSearchItem(searchItems);
         LanguageController.Instance.CheckDevice();
         // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once

@@ -2,6 +2,7 @@
 using System.Globalization;
 using System.Text;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Catalogue;
 
 namespace Pitfinder.Game.Boot;
 
@@ -22,6 +23,9 @@ public sealed class GameOptions
     /// <summary>Search items to put in the save before the first screen (null: leave the save alone).</summary>
     public int? SearchItems { get; set; }
     public string? Language { get; set; }
+
+    /// <summary>How the advert stand-in behaves: on, videos unavailable, or interstitials off.</summary>
+    public Pitfinder.Game.Services.Ads.AdMode Ads { get; set; } = Pitfinder.Game.Services.Ads.AdMode.On;
     public ulong? Seed { get; set; }
     public int WindowWidth { get; set; } = 540;
     public int WindowHeight { get; set; } = 960;
@@ -46,6 +50,7 @@ public sealed class GameOptions
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? Set(() => o.Seed = s) : "expects a non-negative integer"),
         new("--boost", "NAME", "with --level or --challenge: apply a boost as it opens (heartplus, easypoint, easystart; repeat or join with commas)", (o, v) => ParseBoosts(o, v)),
         new("--search-items", "N", "set the save's search items to N before the game opens (to try the search in a level)", (o, v) => Int(v, 0, 999, n => o.SearchItems = n)),
+        new("--ads", "MODE", "advert stand-in: on (default), unavailable (no videos) or off (no interstitials)", (o, v) => ParseAds(o, v)),
         new("--size", "WxH", "window size in pixels (default 540x960)", (o, v) => Size(o, v)),
         new("--help", null, "print this help and exit", (o, _) => { o.Help = true; return null; }),
     ];
@@ -101,7 +106,37 @@ public sealed class GameOptions
                 return null;
             }
         }
-        return o;
+        error = Conflict(o);
+        return error is null ? o : null;
+    }
+
+    // each of these opens one thing first; asking for two would silently drop one
+    private static string? Conflict(GameOptions o)
+    {
+        string? first = null;
+        foreach (var (name, given) in new[] { ("--gallery", o.Gallery), ("--level", o.Level is not null), ("--challenge", o.Challenge is not null), ("--showcase", o.Showcase is not null) })
+        {
+            if (!given) continue;
+            if (first is not null) return $"{first} and {name} cannot be used together";
+            first = name;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// What can only be checked against the machine and the content: the script file is there, the level is in the
+    /// catalogue. Null when all is well, else the problem.
+    /// </summary>
+    public string? Validate(int levelCount)
+    {
+        if (Script is not null)
+        {
+            if (Directory.Exists(Script)) return $"--script {Script}: is a folder, not a script file";
+            if (!File.Exists(Script)) return $"--script {Script}: no such file";
+        }
+        if (Level is { } level && (level < 1 || level > levelCount))
+            return levelCount > 0 ? $"--level {level}: expects 1..{levelCount}" : $"--level {level}: the level catalogue cannot be read";
+        return null;
     }
 
     private static Flag? Find(string name)
@@ -111,9 +146,19 @@ public sealed class GameOptions
         return null;
     }
 
-    public static string HelpText
+    /// <summary>The help with the level range the shipped catalogue holds.</summary>
+    public static string HelpText => HelpTextFor(LastCatalogueLevel());
+
+    /// <summary>The highest level number of the shipped catalogue (0 when it cannot be read).</summary>
+    public static int LastCatalogueLevel()
     {
-        get
+        var last = 0;
+        foreach (var row in LevelSpecTableManager.GetTable().EnumLevels()) last = Math.Max(last, row.Number);
+        return last;
+    }
+
+    public static string HelpTextFor(int levelCount)
+    {
         {
             var sb = new StringBuilder();
             sb.AppendLine(GameInfo.Title);
@@ -122,7 +167,8 @@ public sealed class GameOptions
             foreach (var f in Flags)
             {
                 var left = f.Value is null ? f.Name : f.Name + " " + f.Value;
-                sb.Append("  ").Append(left.PadRight(20)).Append(' ').AppendLine(f.Help);
+                var help = f.Name == "--level" ? f.Help + (levelCount > 0 ? $" (1-{levelCount})" : " (the level catalogue cannot be read)") : f.Help;
+                sb.Append("  ").Append(left.PadRight(20)).Append(' ').AppendLine(help);
             }
             sb.AppendLine();
             sb.AppendLine("script lines (TIME in game seconds; points in the 1080x1920 view, origin lower-left, y up):");
@@ -167,6 +213,20 @@ public sealed class GameOptions
             _ => null,
         };
         return o.Challenge is null ? "expects beginner, intermediate or expert" : null;
+    }
+
+    private static string? ParseAds(GameOptions o, string v)
+    {
+        Pitfinder.Game.Services.Ads.AdMode? mode = v.ToLowerInvariant() switch
+        {
+            "on" => Pitfinder.Game.Services.Ads.AdMode.On,
+            "unavailable" => Pitfinder.Game.Services.Ads.AdMode.Unavailable,
+            "off" => Pitfinder.Game.Services.Ads.AdMode.Off,
+            _ => null,
+        };
+        if (mode is null) return "expects on, unavailable or off";
+        o.Ads = mode.Value;
+        return null;
     }
 
     private static string? ParseBoosts(GameOptions o, string v)

@@ -2,6 +2,7 @@
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.MainScene;
 
@@ -36,7 +37,32 @@ public static class StandAloneLevels
         if (s.Attached) return;
         s.Attached = true;
         MainUIManager.MainSceneShown += OnMainSceneShown;
+        MainUIManager.InGameSceneShown += OnInGameSceneShown;
         MainUIManager.PopupMissing += OnResultPopupMissing;
+        InGameRoutes.LevelEnded += OnLevelEnded;
+        UserPlayDataManager.NoticeSink = ShowSaveNotice;
+    }
+
+    // a won campaign level moves on to the next when the player leaves it
+    private static void OnLevelEnded(LevelResult end)
+    {
+        if (end.Won && !end.IsChallenge && InGameScene.Showcase == 0) sState.Value.Advance = true;
+    }
+
+    // a boost popup's play: the same level again (or the one asked for) with the boosts it handed over
+    private static void OnInGameSceneShown(CData.GameMode mode)
+    {
+        var level = InGameManager.Instance;
+        if (level is not null) InGameScene.ChooseBoosts(level.IsBoosted[0], level.IsBoosted[1], level.IsBoosted[2]);
+        InGameManager.CleanUpGame();
+        InGameScene.StartLevel();
+    }
+
+    private static bool ShowSaveNotice(string englishText)
+    {
+        if (InGameUIManager.Instance is null) return false;
+        InGameUIManager.ShowNotice(englishText);
+        return true;
     }
 
     private static void OnMainSceneShown(CData.GameMode mode)

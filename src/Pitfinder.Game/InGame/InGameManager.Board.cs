@@ -70,11 +70,13 @@ public sealed partial class InGameManager
         block.UpdateAroundGoldCount();
     }
 
-    public int GetCountFlaggedGolds()
+    public int GetCountFlaggedGolds() => Rules?.CountFlaggedGolds() ?? 0;
+
+    /// <summary>The pictures of a block and its neighbours after the rules counted their numbers again.</summary>
+    public void RedrawAroundBlock(BlockUnit block)
     {
-        var n = 0;
-        foreach (var b in Blocks()) if (b.IsFlagged && b.IsBomb) n++;
-        return n;
+        foreach (var b in GetAroundBlock(block)) b.UpdateBlockImages();
+        block.UpdateBlockImages();
     }
 
     /// <summary>World rectangle over countX x countY positions whose top-left is (blockIdxX, blockIdxY).</summary>

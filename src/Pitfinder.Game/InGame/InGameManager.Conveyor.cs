@@ -27,13 +27,16 @@ public sealed partial class InGameManager
             yield return Wait.Seconds(CONVEYOR_DELAY_SEC);
             if (IsPlaying)
             {
+                // the rules carry the blocks' state, the pictures follow the same way
+                Rules?.StepBelts();
                 foreach (var g in groups) ShiftGroup(g);
                 GameRoot.Audio.PlaySFX("13_ingame_moving_block");
                 yield return Wait.Seconds(CONVEYOR_MOVE_SEC);
                 // bombs travel with their blocks, so the numbers along and beside every belt change
+                Rules?.RecountBelts();
                 foreach (var g in groups)
                 foreach (var frame in g)
-                    if (frame.ChildBlock is { } b) UpdateStateAroundBlock(b);
+                    if (frame.ChildBlock is { } b) RedrawAroundBlock(b);
             }
             mWorkingCount--;
         }

@@ -5,8 +5,11 @@ using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame;
 
-public sealed partial class InGameManager
+public sealed partial class InGameManager : IBlockListener
 {
+    public void OnBlockBroken(BlockUnit block) => StartBreakBlockEffect(block);
+    public void OnBlockExploded(BlockUnit block) => StartBreakBombEffect(block);
+
     public const float EFFECT_LIFETIME = 1f;
 
     public void StartBreakBlockEffect(BlockUnit block)

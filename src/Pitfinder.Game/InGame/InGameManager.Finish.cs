@@ -2,6 +2,7 @@
 using System.Numerics;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Board;
+using Pitfinder.Game.InGame.Rules;
 using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame;
@@ -9,16 +10,7 @@ namespace Pitfinder.Game.InGame;
 public sealed partial class InGameManager
 {
     /// <summary>Every block that can be broken is open or holds a bomb; flags play no part.</summary>
-    public bool IsSuccess()
-    {
-        var items = GridFrames.mItems;
-        for (var i = 0; i < items.Length; i++)
-        {
-            if (items[i] is not { IsEmpty: false, ChildBlock: { } b }) continue;
-            if (!b.IsUnBreakable && !b.IsBroken && !b.IsBomb) return false;
-        }
-        return true;
-    }
+    public bool IsSuccess() => Rules?.IsSuccess() ?? true;
 
     /// <summary>
     /// Finish the level as won when it is solved. Moves check this themselves; anything else that opens
@@ -26,22 +18,25 @@ public sealed partial class InGameManager
     /// </summary>
     public bool CheckGameSuccess()
     {
-        if (!IsPlaying || !IsSuccess()) return false;
+        if (!IsPlaying || Rules is not { } rules || !rules.CheckSuccess()) return false;
         FinishGame(true);
         return true;
     }
 
+    /// <summary>
+    /// End the level. When the rules ended it in the last action this plays that end; called from outside
+    /// (a give-up) it ends the rules first.
+    /// </summary>
     public void FinishGame(bool isSuccess)
     {
         if (!IsPlaying) return;
+        var o = Rules?.Finish(isSuccess);
         GameRoot.Audio.StopBackground();
         if (isSuccess)
         {
             InGameUIManager.PlayCharacterAnimation(CDefine.FACIAL_EXCITING);
-            SetFlagAllGoldBlocks();
-            DeathAllJelly();
+            if (o is not null) PlayWonBoard(o);
             FillResult();
-            mInGameData.AcquiredGoldCount = GetCountFlaggedGolds() + (IsChallengeMode() ? 0 : InGameUIManager.GetCurrnetMovesCount());
             GameRoot.Economy.SetEarnedGold(new BigInteger(mInGameData.AcquiredGoldCount));
             GameRoot.Economy.AddGold(mInGameData.AcquiredGoldCount);
             GameRoot.Economy.AddMana(1);
@@ -59,7 +54,6 @@ public sealed partial class InGameManager
 
         Invoke(() => GameRoot.Audio.PlaySFX("37_levelFailed"), 0.5f);
         FillResult();
-        mInGameData.AcquiredGoldCount = 0;
         mGameState = GameState.Failed;
         LoggingGameFinish("Failed");
     }
@@ -71,15 +65,13 @@ public sealed partial class InGameManager
         mInGameData.RemainMoveCount = InGameUIManager.GetCurrnetMovesCount();
     }
 
-    public void SetFlagAllGoldBlocks()
+    // a won board shows a flag on every bomb left and loses its monsters
+    private void PlayWonBoard(RuleOutcome o)
     {
-        foreach (var b in Blocks())
-            if (!b.IsUnBreakable && !b.IsBroken && b.IsBomb && !b.IsFlagged) SetBlockFlag(b, true);
-    }
-
-    public void DeathAllJelly()
-    {
-        foreach (var b in Blocks()) if (b.IsJelly) b.BreakJelly();
+        var blocks = GridFrames.mBlocks;
+        for (var i = 0; i < o.FinishFlags.Count; i++)
+            if (blocks[o.FinishFlags[i]] is { } b) ShowFlagChange(b, true, 1);
+        for (var i = 0; i < o.FinishJellies.Count; i++) blocks[o.FinishJellies[i]]?.BreakJelly();
     }
 
     public void UpdateEventData()

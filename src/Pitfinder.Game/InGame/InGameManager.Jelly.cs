@@ -15,23 +15,22 @@ public sealed partial class InGameManager
     private IEnumerator GimmickJellyBlocks()
     {
         yield return Wait.Frame;
-        var jellies = new List<BlockUnit>();
         while (true)
         {
             yield return WaitForNextMove();
             if (!IsPlaying) continue;
-            jellies.Clear();
-            foreach (var b in Blocks()) if (b.IsJelly) jellies.Add(b);
-            if (jellies.Count == 0) yield break;
+            if (Rules is not { } rules || rules.CountJellies() == 0) yield break;
 
             mWorkingCount++;
             yield return Wait.Seconds(JELLY_DELAY_SEC);
-            foreach (var j in jellies)
+            // the monsters that stood there before this step walk, each once; none is remembered for the next
+            var o = rules.StepJellies();
+            var blocks = GridFrames.mBlocks;
+            for (var i = 0; i < o.From.Count; i++)
             {
-                var d = FindJellyDestinationBlock(j);
-                if (d is null) continue;
+                if (blocks[o.From[i]] is not { } j || blocks[o.To[i]] is not { } d) continue;
                 // a monster walking onto a flag knocks it off, so the flag counter gets it back
-                if (d.IsFlagged) SetBlockFlag(d, false);
+                if (o.FlagsDropped.Contains(o.To[i])) ShowFlagChange(d, false, -1);
                 j.MoveJelly(d, JELLY_MOVE_SEC);
             }
             GameRoot.Audio.PlaySFX("14_ingame_regeneraton_block_generation");
@@ -45,15 +44,8 @@ public sealed partial class InGameManager
     /// </summary>
     public BlockUnit? FindJellyDestinationBlock(BlockUnit block)
     {
-        var around = GetNeighborBlock(block);
-        var count = around.Count;
-        if (count == 0) return null;
-        var start = Device.Random.Range(0, count);
-        for (var k = 0; k < count; k++)
-        {
-            var b = around[(start + k) % count];
-            if (!b.IsBroken && !b.IsJelly) return b;
-        }
-        return null;
+        if (Rules is not { } rules || block.BoardIndex is not (var at and >= 0)) return null;
+        var to = rules.FindJellyDestination(at);
+        return to >= 0 ? GridFrames.mBlocks[to] : null;
     }
 }

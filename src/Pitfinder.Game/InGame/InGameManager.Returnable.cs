@@ -23,8 +23,11 @@ public sealed partial class InGameManager
             yield return Wait.Seconds(RETURNABLE_DELAY_SEC);
             if (IsPlaying)
             {
-                foreach (var frame in positions)
-                    if (frame.ChildBlock is { IsBroken: true } b) b.NextCloseStep();
+                if (Rules is { } rules)
+                {
+                    var stepped = rules.StepReturnables().Stepped;
+                    for (var i = 0; i < stepped.Count; i++) GridFrames.mBlocks[stepped[i]]?.UpdateBlockImages();
+                }
                 GameRoot.Audio.PlaySFX("14_ingame_regeneraton_block_generation");
             }
             mWorkingCount--;

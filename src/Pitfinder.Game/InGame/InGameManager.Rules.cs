@@ -1,59 +1,50 @@
-// The rules of a tap: open, flag, press; the spreading break; the quick break; bombs, hearts and moves.
+// A tap on the board: the level's rules decide what it does (LevelRules), and this plays the answer out:
+// pictures, waits, sounds, haptics, effects and the HUD's counters.
 using System.Collections;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.InGame.Rules;
 using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame;
 
 public sealed partial class InGameManager
 {
-    public const int FEW_MOVES_LEFT = 3;
+    public const int FEW_MOVES_LEFT = LevelRules.FEW_MOVES_LEFT;
     public const float BOMB_STEP_SEC = 0.2f;
     public const int VIBRATE_SELECTION = 7;
     public const int VIBRATE_FULL = 10;
 
-    /// <summary>Apply one touch event to a block: the rows are tried from the top and the first that fits applies.</summary>
+    /// <summary>Apply one touch event to a block: the rules decide, the screen follows.</summary>
     public void OnClickBlock(BlockUnit? block, BlockEventType type)
     {
         if (block is null) return;
         switch (type)
         {
             case BlockEventType.Open:
-                if (block.IsUnBreakable || block.IsFlagged || block.IsJelly) return;
-                if (block.IsBroken)
-                {
-                    MarkInputTime();
-                    QuickBreakAround(block);
-                    return;
-                }
+            {
+                if (Rules is not { } rules || block.BoardIndex is not (var at and >= 0)) return;
+                var o = rules.Open(at);
+                if (o.Tap == TapResult.Ignored) return;
                 MarkInputTime();
-                if (block.IsBomb)
-                {
-                    StartRoutine(CoBreakBombBlock(block));
-                    GameRoot.Audio.ExcuteVibrate(VIBRATE_FULL);
-                    ReduceHeartCount();
-                    ReduceMoveCount();
-                }
-                else
-                {
-                    BreakNormalBlock(block);
-                    GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
-                    GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
-                    ReduceMoveCount();
-                }
+                PlayTap(o);
                 return;
+            }
 
             case BlockEventType.Flag:
-                if (block.IsBroken || block.IsUnBreakable || block.IsJelly) return;
+            {
+                if (Rules is not { } rules || block.BoardIndex is not (var at and >= 0)) return;
+                var o = rules.ToggleFlag(at);
+                if (o.Tap == TapResult.Ignored) return;
                 MarkInputTime();
                 GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
                 InGameUIManager.ShowCrystalEffect(block.gameObject.Position, 1.5f);
                 GameRoot.Audio.PlaySFX("03_1_ingame_block_flag_touch");
-                SetBlockFlag(block, !block.IsFlagged);
+                ShowFlagChange(block, o.Tap == TapResult.Flagged, o.FlagChange);
                 return;
+            }
 
             case BlockEventType.Down:
                 if (block.IsUnBreakable) { GameRoot.Audio.PlaySFX("12_ingame_not_breaking_block_touch"); return; }
@@ -78,15 +69,57 @@ public sealed partial class InGameManager
         mLastUserInputTimeForArrow = PlayTime;
     }
 
+    // the order of sounds, haptics and counters is the one players know: the bomb's break starts first
+    private void PlayTap(RuleOutcome o)
+    {
+        switch (o.Tap)
+        {
+            case TapResult.BombHit:
+            {
+                var bomb = BlockAtIndex(o.Bomb);
+                var center = o.WrongFlagsAround;
+                PlayBroken(o);
+                if (bomb is not null) StartRoutine(CoBreakBombBlock(bomb));
+                if (center >= 0 && BlockAtIndex(center) is { } number) Invoke(() => UnsetWrongFlagAroundBlock(number), BOMB_STEP_SEC);
+                GameRoot.Audio.ExcuteVibrate(VIBRATE_FULL);
+                PlayHeartLost(o);
+                PlayMoveSpent(o);
+                return;
+            }
+            case TapResult.Opened:
+                PlayBroken(o);
+                GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
+                GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
+                PlayMoveSpent(o);
+                return;
+            case TapResult.QuickBroken:
+                PlayBroken(o);
+                GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
+                PlayMoveSpent(o);
+                GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
+                return;
+        }
+    }
+
+    private BlockUnit? BlockAtIndex(int idx) => (uint)idx < (uint)GridFrames.mBlocks.Length ? GridFrames.mBlocks[idx] : null;
+
+    /// <summary>The blocks the rules opened, in the order they opened.</summary>
+    private void PlayBroken(RuleOutcome o)
+    {
+        var blocks = GridFrames.mBlocks;
+        var broken = o.Broken.AsSpan();
+        for (var i = 0; i < broken.Length; i++) blocks[broken[i]]?.ShowBroken();
+    }
+
     private IEnumerator CoBreakBombBlock(BlockUnit block)
     {
         mWorkingCount++;
-        block.BreakBlock();
         yield return Wait.Seconds(BOMB_STEP_SEC);
 
         ShowWarningScreen();
         ShakeCamera(0.1f, 0.05f);
-        block.BombBlock();
+        // wherever a belt has carried it meanwhile
+        if (Rules is { } rules && block.BoardIndex is var at and >= 0 && rules.ExplodeBomb(at).Bomb >= 0) block.ShowExploded();
         // an exploded bomb no longer counts in the numbers around it
         UpdateStateAroundBlock(block);
         GameRoot.Audio.PlaySFX("06_ingame_bomb_explosion");
@@ -96,33 +129,27 @@ public sealed partial class InGameManager
         if (InGameUIManager.GetCurrnetHeartCount() <= 0) InGameUIManager.ShowInGameOverByHeartPopup();
     }
 
-    public void ReduceHeartCount()
+    private void PlayHeartLost(RuleOutcome o)
     {
         InGameUIManager.DestroyAHeart();
         var burst = GameRoot.Effects.UseAPooledObject(HeartPlusParticleTemplate, InGameUIManager.GetCurrnetHearts(), EffectRoot);
         if (burst is not null) GameRoot.Effects.InactivateAnObjectInPool(burst, 1f);
         GameRoot.Audio.PlaySFX("11_ingame_heart_breaking");
-        mInGameData.BombBrokenCount++;
-        if (InGameUIManager.GetCurrnetHeartCount() <= 0) FinishGame(false);
+        if (o.Finished == LevelEnd.NoHearts) FinishGame(false);
         else InGameUIManager.PlayCharacterAnimation(CDefine.FACIAL_FRUSTRATED);
     }
 
-    public void ReduceMoveCount()
+    private void PlayMoveSpent(RuleOutcome o)
     {
-        mInGameData.MovedCount++;
         InGameUIManager.RemoveMovesCount();
         if (!IsPlaying) return;
-        if (IsSuccess()) { FinishGame(true); return; }
-        if (IsChallengeMode()) return;
-
-        var moves = InGameUIManager.GetCurrnetMovesCount();
-        if (moves > FEW_MOVES_LEFT) return;
+        if (o.Finished == LevelEnd.Won) { FinishGame(true); return; }
+        if (!o.FewMovesLeft) return;
         InGameUIManager.PlayCharacterAnimation(CDefine.FACIAL_SAD);
-        if (moves > 0) return;
+        if (!o.OutOfMoves) return;
 
         PauseInGame();
         Invoke(() => GameRoot.Audio.PlaySFX("37_levelFailed"), 0.5f);
-        mInGameData.OutofMovedCount++;
 
         BlockUnit? hint = null;
         LookForHint(ref hint);
@@ -136,83 +163,35 @@ public sealed partial class InGameManager
         Invoke(() => InGameUIManager.ShowLevelFailedGuide(CData.GameFailedReason.NoMoves), 1.5f);
     }
 
-    /// <summary>Open a block known to hold no bomb; a zero opens its whole empty area.</summary>
+    /// <summary>Open a block known to hold no bomb (a boost, the search); a zero opens its whole empty area. No move.</summary>
     public void BreakNormalBlock(BlockUnit block)
     {
-        if (block.IsBroken) return;
-        if (block.CountAroundBomb > 0)
-        {
-            block.BreakBlock();
-            CountingBrokenBlocks(block);
-            return;
-        }
-        var n = BreakBlockSequentially(block);
-        mInGameData.MaximumManyBrokenCount = Math.Max(mInGameData.MaximumManyBrokenCount, n);
-        mInGameData.ManyBrokenCount++;
-    }
-
-    public void CountingBrokenBlocks(BlockUnit block)
-    {
-        if (block.IsReturnable) return;
-        switch (block.BlockColor)
-        {
-            case BlockColorType.Gray: mInGameData.brokenGrayBlock++; break;
-            case BlockColorType.Blue: mInGameData.brokenBlueBlock++; break;
-            case BlockColorType.Green: mInGameData.brokenGreenBlock++; break;
-            case BlockColorType.Purple: mInGameData.brokenPurpleBlock++; break;
-            case BlockColorType.Red: mInGameData.brokenRedBlock++; break;
-        }
-    }
-
-    public void QuickBreakAround(BlockUnit block)
-    {
-        if (!block.IsBroken) return;
-        var around = GetAroundBlock(block);
-        if (around.Count == 0) return;
-        var flags = 0;
-        foreach (var b in around) if (b.IsFlagged) flags++;
-        if (flags < block.CountAroundBomb) return;
-
-        foreach (var b in around)
-        {
-            if (!b.IsBomb || b.IsFlagged || b.IsUnBreakable) continue;
-            // a flag sits on a safe block while a bomb is open to the touch: the bomb goes off
-            StartRoutine(CoBreakBombBlock(b));
-            Invoke(() => UnsetWrongFlagAroundBlock(block), BOMB_STEP_SEC);
-            GameRoot.Audio.ExcuteVibrate(VIBRATE_FULL);
-            ReduceHeartCount();
-            ReduceMoveCount();
-            return;
-        }
-
-        var opened = 0;
-        foreach (var b in around)
-        {
-            if (b.IsBroken || b.IsUnBreakable || b.IsFlagged) continue;
-            BreakNormalBlock(b);
-            opened++;
-        }
-        if (opened == 0) return;
-        GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
-        ReduceMoveCount();
-        GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
+        if (Rules is not { } rules || block.BoardIndex is not (var at and >= 0)) return;
+        PlayBroken(rules.BreakNormalBlock(at));
     }
 
     public void SetBlockFlag(BlockUnit block, bool isFlag)
     {
-        var was = block.IsFlagged;
+        if (Rules is not { } rules || block.BoardIndex is not (var at and >= 0)) return;
+        ShowFlagChange(block, isFlag, rules.SetFlag(at, isFlag).FlagChange);
+    }
+
+    // the flag's picture and the flag counter follow what the rules changed
+    private static void ShowFlagChange(BlockUnit block, bool isFlag, int change)
+    {
         block.SetFlag(isFlag);
-        var now = block.IsFlagged;
-        if (!was && now) InGameUIManager.UseACrystal();
-        else if (was && !now) InGameUIManager.RetrieveACrystal();
+        if (change > 0) InGameUIManager.UseACrystal();
+        else if (change < 0) InGameUIManager.RetrieveACrystal();
     }
 
     public void UnsetWrongFlagAroundBlock(BlockUnit block)
     {
-        foreach (var b in GetAroundBlock(block))
+        if (Rules is not { } rules || block.BoardIndex is not (var at and >= 0)) return;
+        var dropped = rules.DropWrongFlagsAround(at).FlagsDropped;
+        for (var i = 0; i < dropped.Count; i++)
         {
-            if (!b.IsFlagged || b.IsBomb) continue;
-            SetBlockFlag(b, false);
+            if (BlockAtIndex(dropped[i]) is not { } b) continue;
+            ShowFlagChange(b, false, -1);
             var crystal = GameRoot.Effects.UseAPooledObject(CrystalTemplate, b.gameObject.Position, EffectRoot);
             if (crystal is null) continue;
             var random = Engine.Platform.Device.Random;

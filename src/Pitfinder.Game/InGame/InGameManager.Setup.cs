@@ -7,6 +7,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.InGame.Rules;
 using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
@@ -131,31 +132,7 @@ public sealed partial class InGameManager
     {
         var map = mFileMapInfo;
         if (map is null || mCurrentLevelInfo is null) return;
-        var target = mCurrentLevelInfo.i_levelGoldTargetCount;
-        var placed = 0;
-        var candidates = new List<(int y, int x)>();
-        for (var y = 0; y < map.GetLength(0); y++)
-        for (var x = 0; x < map.GetLength(1); x++)
-        {
-            var info = map[y, x];
-            if (!info.IsActivated || info.IsBroken || info.PreventBomb) continue;
-            if (info.IsHavingBomb) placed++;
-            else candidates.Add((y, x));
-        }
-        if (placed >= target) return;
-
-        var random = Device.Random;
-        for (var n = candidates.Count; n >= 2; n--)
-        {
-            var k = random.Range(0, n);
-            (candidates[k], candidates[n - 1]) = (candidates[n - 1], candidates[k]);
-        }
-        foreach (var (y, x) in candidates)
-        {
-            if (placed >= target) break;
-            map[y, x].IsHavingBomb = true;
-            placed++;
-        }
+        LevelRules.BuryBombs(map, mCurrentLevelInfo.i_levelGoldTargetCount, Device.Random);
     }
 
     public void CreateSquares()
@@ -163,6 +140,9 @@ public sealed partial class InGameManager
         var map = mFileMapInfo;
         if (map is null) return;
         int rows = map.GetLength(0), cols = map.GetLength(1);
+        // the rules are made from the same map first: the blocks keep their state there
+        var rules = new LevelRules(map, mCurrentLevelInfo?.i_levelMoves ?? 0, mCurrentLevelInfo?.i_levelGoldTargetCount ?? 0, IsChallengeMode(), Device.Random);
+        Rules = rules;
         GridFrames.Init(cols, rows, 1, Vector2.Zero);
         for (var y = 0; y < rows; y++)
         for (var x = 0; x < cols; x++)
@@ -179,6 +159,8 @@ public sealed partial class InGameManager
             if (!info.IsActivated) continue;
             var block = Templates.Instantiate(BlockUnitTemplate, frameObject)?.GetComponent<BlockUnit>();
             if (block is null) { LOG.warn("no block template : " + BlockUnitTemplate); return; }
+            block.BindRules(rules, x + y * cols);
+            block.Listener = this;
             block.Init(frame, info);
             mTotalBlockCount++;
         }

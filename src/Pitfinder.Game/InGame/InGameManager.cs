@@ -3,6 +3,7 @@
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.InGame.Rules;
 using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
@@ -54,7 +55,13 @@ public sealed partial class InGameManager : CSingletonMono<InGameManager>
     /// <summary>Boosts chosen for this play: [0] HeartPlus, [1] EasyPoint, [2] EasyStart.</summary>
     public readonly bool[] IsBoosted = new bool[3];
 
-    public InGameResultData mInGameData;
+    /// <summary>The rules of the level in play (the last one after it ends, until the next starts).</summary>
+    public LevelRules? Rules { get; private set; }
+
+    // the play's counters live in the rules; before the first board there is this
+    private InGameResultData mIdleData;
+
+    public ref InGameResultData mInGameData => ref Rules is { } rules ? ref rules.Data : ref mIdleData;
     public BlockUnit? mTouchDownBlock;
 
     public float PlayTime { get; set; }

@@ -15,14 +15,14 @@ public static class InGameRoutes
 {
     private sealed class Listeners
     {
-        public Action<LevelEnd>? LevelEnded;
+        public Action<LevelResult>? LevelEnded;
         public Action<string, CData.ItemType>? PopupRequested;
         public Action<CData.GameMode>? CloseRequested;
     }
 
     private static readonly HostSlot<Listeners> sListeners = new(static () => new Listeners());
 
-    public static event Action<LevelEnd>? LevelEnded
+    public static event Action<LevelResult>? LevelEnded
     {
         add => sListeners.Value.LevelEnded += value;
         remove => sListeners.Value.LevelEnded -= value;
@@ -42,7 +42,7 @@ public static class InGameRoutes
         remove => sListeners.Value.CloseRequested -= value;
     }
 
-    public static void AnnounceLevelEnd(LevelEnd end) => Raise(sListeners.Value.LevelEnded, end, "LevelEnded");
+    public static void AnnounceLevelEnd(LevelResult end) => Raise(sListeners.Value.LevelEnded, end, "LevelEnded");
 
     public static void RequestPopup(string templateName, CData.ItemType item = CData.ItemType.HeartPlus)
     {

@@ -131,7 +131,7 @@ public sealed partial class InGameUIManager
 
     public static void ShowInGameContinuePopup() => InGameRoutes.RequestPopup("InGameContinuePopup");
 
-    private LevelEnd EndOf(bool won, CData.GameFailedReason reason) => new(
+    private LevelResult EndOf(bool won, CData.GameFailedReason reason) => new(
         InGameManager.Instance?.mInGameData ?? default,
         IsChallenge ? CData.GameMode.Challenge : CData.GameMode.Level,
         GameRoot.Catalogue.GetChallengeMode(),

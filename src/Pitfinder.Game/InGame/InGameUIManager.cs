@@ -1,5 +1,6 @@
-// The in-game screen's controller. This part holds the live counters the rules read and change
-// (moves in the level record, hearts, gold target, flags, continues); the drawing is the HUD's.
+// The in-game screen's controller. This part shows the counters of the level in play (moves in the level
+// record, hearts, gold target, flags, continues) as the rules change them; the drawing is the HUD's. The two
+// changes that come from outside the rules (a continue's moves, the fourth heart) are handed to the rules.
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -74,6 +75,7 @@ public sealed partial class InGameUIManager : CSingletonMono<InGameUIManager>
     public void _UseHeartPlusItem()
     {
         i_remainedHeartValue = HEART_PLUS_COUNT;
+        InGameManager.Instance?.Rules?.SetHearts(HEART_PLUS_COUNT);
         ShowFourthHeart();
     }
 
@@ -107,6 +109,7 @@ public sealed partial class InGameUIManager : CSingletonMono<InGameUIManager>
     public void _AddMovesAndContinueCount()
     {
         inGameLevelInfo.i_levelMoves += CONTINUE_BONUS_MOVES;
+        InGameManager.Instance?.Rules?.AddMoves(CONTINUE_BONUS_MOVES);
         RedrawMoves();
         i_continueCount++;
     }

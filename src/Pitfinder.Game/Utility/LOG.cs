@@ -19,6 +19,9 @@ public static class LOG
         public Func<DateTime> Now = static () => TimeProvider.System.GetLocalNow().DateTime;
         public bool DebugEnabled = true;
         public StreamWriter? File;
+        public Func<Stream>? OpenFile;
+        public string FileName = "";
+        public int LinesUntilRetry;
     }
 
     private static readonly HostSlot<Sinks> sSinks = new(static () => new Sinks());
@@ -72,35 +75,67 @@ public static class LOG
         return cut < 0 ? path : path[cut..];
     }
 
+    /// <summary>Lines dropped after a failed write before the file is opened again (the disk may have room by then).</summary>
+    public const int FILE_RETRY_LINES = 200;
+
+    private static Func<Stream>? OpenFile { get => sSinks.Value.OpenFile; set => sSinks.Value.OpenFile = value; }
+    private static string FileName { get => sSinks.Value.FileName; set => sSinks.Value.FileName = value; }
+    private static int LinesUntilRetry { get => sSinks.Value.LinesUntilRetry; set => sSinks.Value.LinesUntilRetry = value; }
+
     /// <summary>Also append every line to a file (the data folder's log). Failing to open it is logged once and ignored.</summary>
-    public static void AttachFileSink(string path)
+    public static void AttachFileSink(string path) => AttachSink(path, () =>
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+    });
+
+    /// <summary>Append every line to the stream <paramref name="open"/> gives; it is opened again after a failure.</summary>
+    public static void AttachSink(string name, Func<Stream> open)
     {
         lock (FileLock)
         {
-            DetachFileSinkLocked();
-            try
-            {
-                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                LogFile = new StreamWriter(stream) { AutoFlush = true };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                Console.WriteLine("## [LOG] cannot open log file " + path + ": " + e.Message);
-            }
+            CloseFileLocked();
+            OpenFile = open;
+            FileName = name;
+            if (!OpenFileLocked()) Console.WriteLine("## [LOG] cannot open log file " + name + "; lines go to the console only for now");
         }
     }
 
     public static void DetachFileSink()
     {
-        lock (FileLock) DetachFileSinkLocked();
+        lock (FileLock)
+        {
+            CloseFileLocked();
+            OpenFile = null;
+        }
     }
 
-    private static void DetachFileSinkLocked()
+    private static bool OpenFileLocked()
     {
-        LogFile?.Dispose();
+        try
+        {
+            LogFile = new StreamWriter(OpenFile!()) { AutoFlush = true };
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            LogFile = null;
+            LinesUntilRetry = FILE_RETRY_LINES;
+            return false;
+        }
+    }
+
+    // a full disk makes the flush inside Dispose fail as well; whatever it throws, the writer is gone
+    private static void CloseFileLocked()
+    {
+        var file = LogFile;
         LogFile = null;
+        if (file is null) return;
+        try { file.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException) { }
+        try { file.BaseStream.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException) { }
     }
 
     private static void Send(string level, string message, string file, string caller, int line)
@@ -129,12 +164,24 @@ public static class LOG
         EventLogSimple?.Invoke(text);
         lock (FileLock)
         {
-            if (LogFile == null) return;
-            try { LogFile.WriteLine(text); }
-            catch (IOException)
+            if (OpenFile is null) return;
+            var reopened = false;
+            if (LogFile is null)
             {
-                // the disk went away: stop writing rather than fail every line
-                DetachFileSinkLocked();
+                // the disk failed earlier: drop lines for a while, then try the file again
+                if (--LinesUntilRetry > 0 || !OpenFileLocked()) return;
+                reopened = true;
+            }
+            try
+            {
+                if (reopened) LogFile!.WriteLine("## [LOG] lines were lost while the log file could not be written");
+                LogFile!.WriteLine(text);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
+            {
+                CloseFileLocked();
+                LinesUntilRetry = FILE_RETRY_LINES;
+                Console.WriteLine("## [LOG] log file " + FileName + " cannot be written (" + e.Message + "); trying again later");
             }
         }
     }

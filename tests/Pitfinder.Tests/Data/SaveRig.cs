@@ -14,8 +14,18 @@ public sealed class SaveRig : IDisposable
 
     public string SavePath => Path.Combine(Host.DataPath, "UPD.dat");
 
-    /// <summary>The game closes: every single instance is forgotten, the files stay.</summary>
-    public void Restart() => SingletonRegistry.ResetAll();
+    /// <summary>The game quits (writing what is pending, as quitting does): every single instance is forgotten, the files stay.</summary>
+    public void Restart()
+    {
+        UserPlayDataManager.Flush();
+        SingletonRegistry.ResetAll();
+    }
+
+    /// <summary>The game is killed: what the frame changed and did not write yet is lost.</summary>
+    public void Kill() => SingletonRegistry.ResetAll();
+
+    /// <summary>The current frame ends, and with it the changes of the frame are written.</summary>
+    public void EndFrame() => Host.Frame();
 
     public void WriteSaveBytes(byte[] bytes) => File.WriteAllBytes(SavePath, bytes);
 
@@ -27,7 +37,15 @@ public sealed class SaveRig : IDisposable
         WriteSaveBytes(bytes);
     }
 
+    /// <summary>What the file holds once the current frame has ended.</summary>
     public UserPlayData ReadSaveFile()
+    {
+        EndFrame();
+        return ReadSaveFileNow();
+    }
+
+    /// <summary>What the file holds at this moment, mid-frame.</summary>
+    public UserPlayData ReadSaveFileNow()
         => UserPlayDataManager.Decode(File.ReadAllBytes(SavePath), out var reason) ?? throw new Xunit.Sdk.XunitException("save unreadable: " + reason);
 
     public string[] BackupFiles() => Directory.GetFiles(Host.DataPath, "UPD.dat.broken-*");

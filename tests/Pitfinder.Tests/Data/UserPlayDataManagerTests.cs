@@ -96,11 +96,13 @@ public class UserPlayDataManagerTests : IDisposable
         // a folder squatting on the backup name makes both the move and the copy fail
         var squatter = Directory.CreateDirectory(_rig.SavePath + ".broken-20260101-120000");
         UserPlayDataManager.AddGold(1);
+        _rig.EndFrame();
         Assert.Equal(damaged, File.ReadAllBytes(_rig.SavePath));
         Assert.Contains(_rig.Log.Lines, l => l.Contains("not written over"));
 
         squatter.Delete();
         UserPlayDataManager.AddGold(1);
+        _rig.EndFrame();
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(_rig.BackupFiles())));
         Assert.Equal(2, _rig.ReadSaveFile().Gold);
     }
@@ -129,6 +131,10 @@ public class UserPlayDataManagerTests : IDisposable
         Assert.True(UserPlayDataManager.IsRewardedChapterFinish(0));
         Assert.Equal("b", UserPlayDataManager.LastestAnimName(0));
         Assert.Equal(0, UserPlayDataManager.GetCompletedTaskCount(19));
+        // the chapters the old file did not know work like any other
+        UserPlayDataManager.CompleteTask(19, 2, "tower");
+        Assert.True(UserPlayDataManager.IsCompletedTask(19, 2));
+        Assert.Equal(new[] { 2 }, _rig.ReadSaveFile().taskDataByChapter[19].completeTaskIndices);
         Assert.Equal(5, d.ManaPotion); // a key missing from the file keeps its fresh value
         Assert.Empty(_rig.BackupFiles());
     }

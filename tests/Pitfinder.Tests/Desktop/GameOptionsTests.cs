@@ -57,6 +57,8 @@ public class GameOptionsTests
     [InlineData("--challenge custom", "expects beginner, intermediate or expert")]
     [InlineData("--boost search", "expects heartplus, easypoint or easystart")]
     [InlineData("--boost ,", "expects heartplus, easypoint or easystart")]
+    [InlineData("--level 3 --challenge expert", "--level and --challenge cannot be used together")]
+    [InlineData("--gallery --showcase 2", "--gallery and --showcase cannot be used together")]
     public void BadArgumentsAreRefusedWithAReason(string line, string reason)
     {
         var o = GameOptions.Parse(line.Split(' '), out var error);
@@ -81,5 +83,35 @@ public class GameOptionsTests
     {
         var help = GameOptions.HelpText;
         foreach (var name in GameOptions.FlagNames) Assert.Contains(name, help);
+    }
+
+    // the script file and the level range can only be checked against the disk and the catalogue
+    [Theory]
+    [InlineData("--level 300", null)]
+    [InlineData("--level 301", "--level 301: expects 1..300")]
+    [InlineData("--script MISSING", "no such file")]
+    [InlineData("--script FOLDER", "is a folder, not a script file")]
+    [InlineData("--script FILE", null)]
+    public void FilesAndLevelsAreCheckedBeforeTheGameOpens(string line, string? problem)
+    {
+        var dir = Directory.CreateTempSubdirectory("pitfinder-options-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "script.txt"), "1.0 quit\n");
+            line = line.Replace("MISSING", Path.Combine(dir, "nope.txt")).Replace("FOLDER", dir).Replace("FILE", Path.Combine(dir, "script.txt"));
+            var o = GameOptions.Parse(line.Split(' '), out var error);
+            Assert.Null(error);
+            var found = o!.Validate(300);
+            if (problem is null) Assert.Null(found);
+            else Assert.Contains(problem, found);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void HelpGivesTheCatalogueLevelRange()
+    {
+        Assert.Contains("(1-300)", GameOptions.HelpTextFor(300));
+        Assert.Equal(300, GameOptions.LastCatalogueLevel());
     }
 }

@@ -87,4 +87,64 @@ public class LogTests
         Assert.Equal(new[] { "one", "two" }, File.ReadAllLines(path));
         Directory.Delete(dir, true);
     }
+
+    // a disk that fills up, on writing only or on closing as well, or that refuses the file when it is opened again
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AFullDiskNeverStopsTheGameAndTheLogComesBack(bool disposeThrows, bool reopenFails)
+    {
+        var disk = new DiskStandIn { DisposeThrows = disposeThrows };
+        var opened = 0;
+        using var log = new LogCapture();
+        try
+        {
+            LOG.AttachSink("game.log", () =>
+            {
+                if (++opened > 1 && reopenFails && disk.Full) throw new IOException("No space left on device", 28);
+                return disk.Open();
+            });
+            LOG.trace("before");
+            disk.Full = true;
+            for (var i = 0; i < LOG.FILE_RETRY_LINES * 3; i++) LOG.trace("while full " + i);
+            disk.Full = false;
+            for (var i = 0; i < LOG.FILE_RETRY_LINES + 1; i++) LOG.trace("after " + i);
+        }
+        finally { LOG.DetachFileSink(); }
+
+        Assert.Equal(LOG.FILE_RETRY_LINES * 4 + 2, log.Lines.Count);
+        var text = disk.Text();
+        Assert.Contains("[before]", text);
+        Assert.Contains("lines were lost", text);
+        Assert.Contains("[after " + LOG.FILE_RETRY_LINES + "]", text);
+    }
+
+    // bytes written while the disk has room are kept; a full disk refuses writes, and maybe the final flush too
+    private sealed class DiskStandIn
+    {
+        private readonly List<byte> _kept = new();
+        public bool Full;
+        public bool DisposeThrows;
+
+        public Stream Open() => new Handle(this);
+        public string Text() => System.Text.Encoding.UTF8.GetString(_kept.ToArray());
+
+        private sealed class Handle(DiskStandIn disk) : MemoryStream
+        {
+            public override void Write(byte[] buffer, int offset, int count)
+            {
+                if (disk.Full) throw new IOException("No space left on device", 28);
+                disk._kept.AddRange(buffer.AsSpan(offset, count).ToArray());
+            }
+
+            public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
+
+            protected override void Dispose(bool disposing)
+            {
+                if (disposing && disk.DisposeThrows && disk.Full) throw new IOException("No space left on device", 28);
+                base.Dispose(disposing);
+            }
+        }
+    }
 }

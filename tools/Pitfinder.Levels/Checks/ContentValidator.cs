@@ -18,6 +18,7 @@ public static class ContentValidator
     {
         var levels = CheckCampaign(paths, faults);
         var challenges = CheckChallenges(paths, faults);
+        ChapterTableCheck.Check(paths, faults);
         if (replayTutorials) faults.AddRange(TutorialReplay.Run(paths));
         return new Summary(levels, challenges);
     }

@@ -11,19 +11,19 @@ public sealed partial class UserPlayDataManager
     public static void SetGold(int v) => Instance._SetGold(v);
     public static void AddGold(int n) => Instance._SetGold(Instance.D.Gold + n);
     public static void UseGold(int n) => Instance._SetGold(Instance.D.Gold - n);
-    public void _SetGold(int v) { D.Gold = v; _Save(); }
+    public void _SetGold(int v) { D.Gold = v; MarkDirty(); }
 
     public static int GetStar() => Instance.D.Star;
     public static void SetStar(int v) => Instance._SetStar(v);
     public static void AddStar(int n) => Instance._SetStar(Instance.D.Star + n);
     public static void UseStar(int n) => Instance._SetStar(Instance.D.Star - n);
-    public void _SetStar(int v) { D.Star = v; _Save(); }
+    public void _SetStar(int v) { D.Star = v; MarkDirty(); }
 
     public static int GetADSkipTicket() => Instance.D.ADSkipTicket;
     public static void SetADSkipTicket(int v) => Instance._SetADSkipTicket(v);
     public static void AddADSkipTicket(int n) => Instance._SetADSkipTicket(Instance.D.ADSkipTicket + n);
     public static void UseADSkipTicket(int n) => Instance._SetADSkipTicket(Math.Max(0, Instance.D.ADSkipTicket - n));
-    public void _SetADSkipTicket(int v) { D.ADSkipTicket = v; _Save(); }
+    public void _SetADSkipTicket(int v) { D.ADSkipTicket = v; MarkDirty(); }
 
     // ---- mana ----
 
@@ -51,7 +51,7 @@ public sealed partial class UserPlayDataManager
     {
         D.ManaPotion = Math.Max(0, v);
         _UpdateManaTick(D.ManaPotion);
-        _Save();
+        MarkDirty();
     }
 
     public static void UpdateManaTick(int mana) => Instance._UpdateManaTick(mana);
@@ -96,7 +96,7 @@ public sealed partial class UserPlayDataManager
             D.ManaPotion = Math.Max(D.ManaPotion, MANA_CAP);
             D.ManaTimerTicks = -1;
         }
-        _Save();
+        MarkDirty();
     }
 
     private long ElapsedSeconds() => (NowTicks - D.ManaTimerTicks) / TimeSpan.TicksPerSecond;

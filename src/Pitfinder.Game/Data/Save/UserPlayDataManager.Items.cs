@@ -45,12 +45,12 @@ public sealed partial class UserPlayDataManager
             case CData.ItemType.EasyStart: D.i_easyStartItemCount += n; break;
             case CData.ItemType.Search: D.i_searchItemCount += n; break;
         }
-        _Save();
+        MarkDirty();
     }
 
     private void _SetItem(ref int counter, int v)
     {
         counter = v;
-        _Save();
+        MarkDirty();
     }
 }

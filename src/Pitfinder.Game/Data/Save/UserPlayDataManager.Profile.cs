@@ -9,15 +9,15 @@ public sealed partial class UserPlayDataManager
 
     public static string GetUserID() => Instance.D.UserID;
     public static void SetUserID(string id) => Instance._SetUserID(id);
-    public void _SetUserID(string id) { D.UserID = id ?? ""; _Save(); }
+    public void _SetUserID(string id) { D.UserID = id ?? ""; MarkDirty(); }
 
     public static int GetSignInStatus() => Instance.D.gameServicesLoginResult;
     public static void SetSignInStatus(int code) => Instance._SetSignInStatus(code);
-    public void _SetSignInStatus(int code) { D.gameServicesLoginResult = code; _Save(); }
+    public void _SetSignInStatus(int code) { D.gameServicesLoginResult = code; MarkDirty(); }
 
     public static bool GetAgreedTermsOfUse() => Instance.D.b_termsOfUseAgreement;
     public static void SetAgreedTermsOfUse() => Instance._SetAgreedTermsOfUse();
-    public void _SetAgreedTermsOfUse() { D.b_termsOfUseAgreement = true; _Save(); }
+    public void _SetAgreedTermsOfUse() { D.b_termsOfUseAgreement = true; MarkDirty(); }
 
     public static int GetAppLaunchingCount() => Instance.D.AppLaunchingCount;
     /// <summary>Counted in memory only; the next save stores it.</summary>
@@ -25,7 +25,7 @@ public sealed partial class UserPlayDataManager
 
     public static int GetChapterProgressValue() => Instance.D.chapterProgressValue;
     public static void SetChapterProgressValue(int v) => Instance._SetChapterProgressValue(v);
-    public void _SetChapterProgressValue(int v) { D.chapterProgressValue = v; _Save(); }
+    public void _SetChapterProgressValue(int v) { D.chapterProgressValue = v; MarkDirty(); }
 
     public static int GetLevelProgressValue() => Instance.D.levelProgressValue;
     /// <summary>A new level progress value starts the try count of that level again.</summary>
@@ -34,18 +34,18 @@ public sealed partial class UserPlayDataManager
     {
         D.levelTryCount = 0;
         D.levelProgressValue = v;
-        _Save();
+        MarkDirty();
     }
 
     public static void AddReviewRequestCount() => Instance._AddReviewRequestCount();
-    public void _AddReviewRequestCount() { D.i_reviewRequestCount++; _Save(); }
+    public void _AddReviewRequestCount() { D.i_reviewRequestCount++; MarkDirty(); }
     public static int GetReviewRequestCount() => Instance.D.i_reviewRequestCount;
     /// <summary>A review is asked for on every 500th request, the very first included.</summary>
     public static bool GetReviewPossibility() => Instance.D.i_reviewRequestCount % 500 == 0;
 
     public static CData.LanguageType GetSelectedLanguage() => (CData.LanguageType)Instance.D.myLanguageType;
     public static void SetSelectedLanguage(CData.LanguageType type) => Instance._SetSelectedLanguage(type);
-    public void _SetSelectedLanguage(CData.LanguageType type) { D.myLanguageType = (int)type; _Save(); }
+    public void _SetSelectedLanguage(CData.LanguageType type) { D.myLanguageType = (int)type; MarkDirty(); }
 
     public static int GetLevelTryCount() => Instance.D.levelTryCount;
     public static void AddLevelTryCount() => Instance._Add(ref Instance.D.levelTryCount);
@@ -61,7 +61,7 @@ public sealed partial class UserPlayDataManager
     private void _Add(ref int counter, int n = 1)
     {
         counter += n;
-        _Save();
+        MarkDirty();
     }
 
     // indices come from the game's enumerations and tables; a stray one is logged, never thrown

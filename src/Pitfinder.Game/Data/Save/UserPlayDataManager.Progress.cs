@@ -14,13 +14,13 @@ public sealed partial class UserPlayDataManager
     {
         if (!InRange(type, D.completeCountByEventType.Length, "event type")) return;
         D.completeCountByEventType[type]++;
-        _Save();
+        MarkDirty();
     }
 
     /// <summary>A copy: changing it changes nothing until it is handed back to <see cref="SetUserEventData"/>.</summary>
     public static UserEventData GetUserEventData() => Instance.D.latestEventData;
     public static void SetUserEventData(UserEventData data) => Instance._SetUserEventData(data);
-    public void _SetUserEventData(UserEventData data) { D.latestEventData = data; _Save(); }
+    public void _SetUserEventData(UserEventData data) { D.latestEventData = data; MarkDirty(); }
 
     // ---- chapter tasks ----
 
@@ -33,7 +33,7 @@ public sealed partial class UserPlayDataManager
         var chapter = Chapter(c);
         if (chapter is null) return;
         chapter.isRewarded = true;
-        _Save();
+        MarkDirty();
     }
 
     public static int GetCompletedTaskCount(int c) => Instance.Chapter(c)?.completeTaskIndices.Count ?? 0;
@@ -54,7 +54,7 @@ public sealed partial class UserPlayDataManager
         if (chapter.completeTaskIndices.Contains(taskIndex)) return; // a second tap must not record it twice
         chapter.completeTaskIndices.Add(taskIndex);
         chapter.completeAnimNames.Add(animName ?? "");
-        _Save();
+        MarkDirty();
     }
 
     public static string LastestAnimName(int c)
@@ -69,7 +69,7 @@ public sealed partial class UserPlayDataManager
 
     public static bool IsTutorialSkipped() => Instance.D.isTutorialSkipped;
     public static void SkipTutorial() => Instance._SkipTutorial();
-    public void _SkipTutorial() { D.isTutorialSkipped = true; _Save(); }
+    public void _SkipTutorial() { D.isTutorialSkipped = true; MarkDirty(); }
 
     public static bool IsClearedTutorial(int step) => Instance._IsClearedTutorial(step);
     public bool _IsClearedTutorial(int step) => InRange(step, D.tutorialDone.Length, "tutorial step") && D.tutorialDone[step];
@@ -78,12 +78,12 @@ public sealed partial class UserPlayDataManager
     {
         if (!InRange(step, D.tutorialDone.Length, "tutorial step")) return;
         D.tutorialDone[step] = true;
-        _Save();
+        MarkDirty();
     }
 
     // ---- challenge lock ----
 
     public static bool IsChallengeLocked() => Instance.D.isChallengeModeLocked;
     public static void UnlockChallengeLockState() => Instance._UnlockChallengeLockState();
-    public void _UnlockChallengeLockState() { D.isChallengeModeLocked = false; _Save(); }
+    public void _UnlockChallengeLockState() { D.isChallengeModeLocked = false; MarkDirty(); }
 }

@@ -236,7 +236,7 @@ public sealed partial class BlockUnit
         if (mCount is not null) mCount.Enabled = false;
         GoldImage.Enabled = true;
         ForgetShownPictures();
-        InGameManager.Instance?.StartBreakBlockEffect(this);
+        Listener?.OnBlockBroken(this);
         var gold = GoldImage.gameObject == gameObject ? null : GoldImage.gameObject;
         StartRoutine(BoardMotion.Gravity(flag, new Vector2(0, 15), -50, 0.6f));
         yield return Wait.Seconds(0.6f);

@@ -1,18 +1,21 @@
-// One block: the whole rule state of a position (bomb, flag, open, pressed, number, return steps, jelly).
+// One block on the board. Its rule state (bomb, flag, open, number, return steps, monster) lives in the
+// level's rules, read and written through the block's number there; a block made alone (the belt's
+// look-alike, a picture test) keeps that state itself. Pressed is the block's own look.
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.InGame.Rules;
 using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame.Board;
 
 public sealed partial class BlockUnit : Behaviour
 {
-    public const int RETURN_STEP_MAX = 6;
+    public const int RETURN_STEP_MAX = LevelRules.RETURN_STEP_MAX;
 
-    // What a spreading break reads and writes on every block it opens, kept side by side: the walk over
-    // a large board is bound by memory, and this way one block costs it one cache line, not four.
+    // What playing out a spreading break reads on every block it opens, kept side by side: the pictures,
+    // the kind, and the rule state of a block outside the rules.
     private struct HotState
     {
         public SpriteRenderer? Face;
@@ -25,6 +28,23 @@ public sealed partial class BlockUnit : Behaviour
 
     private HotState mHot = new() { ShownPictures = -1 };
     private FileBlockInfo mRawData;
+    private LevelRules? mRules;
+    private int mRulesId = -1;
+
+    /// <summary>Hears the block break and explode (the level controller, which plays the effects).</summary>
+    public IBlockListener? Listener;
+
+    /// <summary>Keep the rule state in the level's rules, as the block numbered id there.</summary>
+    public void BindRules(LevelRules rules, int id)
+    {
+        mRules = rules;
+        mRulesId = id;
+    }
+
+    public LevelRules? Rules => mRules;
+
+    /// <summary>The block's position in the rules' board order, -1 for a block outside the rules.</summary>
+    public int BoardIndex => mRules?.PositionOf(mRulesId) ?? -1;
 
     public FileBlockInfo mBlockRawData
     {
@@ -38,15 +58,41 @@ public sealed partial class BlockUnit : Behaviour
     }
 
     public BlockFrame? ParentFrame { get; private set; }
-    public int CurrentReturnStep { get => mHot.CurrentReturnStep; set => mHot.CurrentReturnStep = value; }
-    public int CountAroundBomb { get => mHot.CountAroundBomb; set => mHot.CountAroundBomb = value; }
-    public bool IsBomb { get => mHot.IsBomb; set => mHot.IsBomb = value; }
-    public bool IsFlagged { get => mHot.IsFlagged; set => mHot.IsFlagged = value; }
-    public bool IsBroken { get => mHot.IsBroken; set => mHot.IsBroken = value; }
+    public int CurrentReturnStep
+    {
+        get => mRules is { } r ? r.GetReturnStep(mRulesId) : mHot.CurrentReturnStep;
+        set { if (mRules is { } r) r.SetReturnStep(mRulesId, value); else mHot.CurrentReturnStep = value; }
+    }
+
+    public int CountAroundBomb
+    {
+        get => mRules is { } r ? r.GetNumber(mRulesId) : mHot.CountAroundBomb;
+        set { if (mRules is { } r) r.SetNumber(mRulesId, value); else mHot.CountAroundBomb = value; }
+    }
+
+    public bool IsBomb { get => Get(CellBits.Bomb, mHot.IsBomb); set => Set(CellBits.Bomb, ref mHot.IsBomb, value); }
+    public bool IsFlagged { get => Get(CellBits.Flag, mHot.IsFlagged); set => Set(CellBits.Flag, ref mHot.IsFlagged, value); }
+    public bool IsBroken { get => Get(CellBits.Broken, mHot.IsBroken); set => Set(CellBits.Broken, ref mHot.IsBroken, value); }
     public bool IsPressed { get => mHot.IsPressed; set => mHot.IsPressed = value; }
 
+    private bool Get(CellBits bit, bool own) => mRules is { } r ? r.GetBit(mRulesId, bit) : own;
+
+    private void Set(CellBits bit, ref bool own, bool value)
+    {
+        if (mRules is { } r) r.SetBit(mRulesId, bit, value);
+        else own = value;
+    }
+
     /// <summary>The jelly monster sitting on the block (its component belongs to the gimmicks).</summary>
-    public GameObject? JellyObject { get => mHot.Jelly; set => mHot.Jelly = value; }
+    public GameObject? JellyObject
+    {
+        get => mHot.Jelly;
+        set
+        {
+            mHot.Jelly = value;
+            mRules?.SetBit(mRulesId, CellBits.Jelly, value is not null);
+        }
+    }
 
     public bool IsUnBreakable => mHot.Type == FileBlcokType.UnBreakable;
     public bool IsReturnable => mHot.Type == FileBlcokType.Returnable;
@@ -108,7 +154,13 @@ public sealed partial class BlockUnit : Behaviour
         if (IsUnBreakable || IsFlagged || IsBroken) return;
         IsBroken = true;
         if (IsReturnable) CurrentReturnStep = RETURN_STEP_MAX;
-        InGameManager.Instance?.StartBreakBlockEffect(this);
+        ShowBroken();
+    }
+
+    /// <summary>Play the block's opening once the rules opened it: the debris, the monster's end, the pictures.</summary>
+    public void ShowBroken()
+    {
+        Listener?.OnBlockBroken(this);
         BreakJelly();
         UpdateBlockImages();
     }
@@ -117,7 +169,13 @@ public sealed partial class BlockUnit : Behaviour
     {
         if (IsUnBreakable || IsFlagged) return;
         IsBomb = false;
-        InGameManager.Instance?.StartBreakBombEffect(this);
+        ShowExploded();
+    }
+
+    /// <summary>Play the explosion once the rules set the bomb off.</summary>
+    public void ShowExploded()
+    {
+        Listener?.OnBlockExploded(this);
         UpdateBlockImages();
     }
 
@@ -142,6 +200,12 @@ public sealed partial class BlockUnit : Behaviour
 
     public void UpdateAroundGoldCount()
     {
+        if (mRules is { } rules)
+        {
+            if (BoardIndex is var at and >= 0) rules.Recount(at);
+            UpdateBlockImages();
+            return;
+        }
         var count = 0;
         if (ParentFrame?.mBlockFrames is { } grid)
         {

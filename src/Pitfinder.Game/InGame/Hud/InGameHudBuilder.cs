@@ -55,6 +55,7 @@ public static class InGameHudBuilder
     private static void RegisterTemplates()
     {
         QuitPopupTemplates.Register();
+        Popups.LevelPopupTemplates.Register();
         HudFlightTemplates.Register();
         Templates.Register(CDefine.MAGIC_CIRCLE, () =>
         {

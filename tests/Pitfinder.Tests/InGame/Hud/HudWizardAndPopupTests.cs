@@ -52,6 +52,9 @@ public class HudWizardAndPopupTests
         Assert.Same(rig.Ui.hudCanvas, rig.Ui.wizardGroup.Parent);
     }
 
+    // a popup may log on opening (a service not built yet says so once); only the missing-template line counts here
+    private static int MissingLines(HudRig rig) => rig.Log.Lines.Count(l => l.Contains("no popup template named"));
+
     [Fact]
     public void EveryTemplateCanBeAskedForAndAMissingOneLogsOneLine()
     {
@@ -60,10 +63,10 @@ public class HudWizardAndPopupTests
         foreach (var name in MainUIManager.PopupTemplateNames)
         {
             var built = Pitfinder.Engine.Scene.Templates.Exists(name);
-            var before = rig.Log.Lines.Count;
+            var before = MissingLines(rig);
             var shown = MainUIManager.ShowPopupByName(name);
             Assert.Equal(built, shown is not null);
-            Assert.Equal(built ? 0 : 1, rig.Log.Lines.Count - before);
+            Assert.Equal(built ? 0 : 1, MissingLines(rig) - before);
             if (built) opened++;
         }
         Assert.Equal(opened, MainUIManager.GetOpenPopupCount());

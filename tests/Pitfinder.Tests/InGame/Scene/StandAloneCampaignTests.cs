@@ -1,6 +1,7 @@
 // Until the main screens exist the in-game scene carries the campaign on by itself: a win opens the next level and
 // moves the save on, a loss opens the same level again.
 using Pitfinder.Game.Data.Save;
+using Pitfinder.Engine.UI;
 using Pitfinder.Game.InGame;
 
 namespace Pitfinder.Tests.InGame.Scene;
@@ -12,6 +13,13 @@ public class StandAloneCampaignTests
         foreach (var b in rig.Blocks()) if (b.IsBomb) rig.Mgr.SetBlockFlag(b, true);
         foreach (var b in rig.Blocks().Where(b => !b.IsBomb && !b.IsBroken).ToList()) rig.Mgr.BreakNormalBlock(b);
         rig.Mgr.CheckGameSuccess();
+    }
+
+    private static void Press(InGameSceneRig rig, string popup, string button)
+    {
+        Assert.True(PopupService.IsOpen(popup), popup + " is open");
+        var b = PopupService.Layer.Find(popup + "(Clone)")!.Find(button)!;
+        rig.Host.Tap(Hud.HudRig.ScreenOf(b));
     }
 
     [Theory]
@@ -26,6 +34,11 @@ public class StandAloneCampaignTests
 
         Win(rig);
         rig.Host.Seconds(20f);
+        // the level clear popup waits for its continue; from five cleared levels the level complete popup follows
+        Press(rig, "LevelClearPopup", "continueButton");
+        rig.Host.Seconds(1f);
+        if (progress >= 5) Press(rig, "LevelCompletePopup", "claimGoldButton");
+        rig.Host.Seconds(2f);
 
         Assert.Equal(level + 1, InGameScene.Level);
         Assert.Equal(level + 1, InGameManager.Instance!.mCurrentLevelInfo!.i_levelNo);

@@ -3,7 +3,7 @@ using Pitfinder.Game.Data;
 
 namespace Pitfinder.Game.InGame;
 
-public readonly record struct LevelEnd(
+public readonly record struct LevelResult(
     InGameResultData Result,
     CData.GameMode Mode,
     CData.ChallengeMode Challenge,

@@ -1,0 +1,9 @@
+// How a level in play stands: still going, won, or lost (and why).
+namespace Pitfinder.Game.InGame.Rules;
+
+public enum LevelEnd
+{
+    None = 0,
+    Won = 1,
+    NoHearts = 2,
+}
