@@ -33,7 +33,7 @@ public sealed partial class InGameManager
     /// <summary>Search the closed block under the pointer: spend one item and reveal it. True when an item was spent.</summary>
     public bool UseItemLookingThrough()
     {
-        var block = BlockUnderTouch();
+        var block = BlockUnderPointer();
         if (block is null || block.IsBroken || block.IsUnBreakable) return false;
         if (IsPointerOnSearchItemButton()) return false;
         // a second item on the same block would buy nothing
@@ -106,7 +106,7 @@ public sealed partial class InGameManager
     /// <summary>Flag the closed block under the pointer for one magic flag item.</summary>
     public void UseMagicFlagItem()
     {
-        var block = BlockUnderTouch();
+        var block = BlockUnderPointer();
         // an unbreakable block takes no flag: spending the item on it would buy nothing
         if (block is null || block.IsBroken || block.IsFlagged || block.IsUnBreakable) return;
         GameRoot.Economy.UseMagicCrystalItem(1);

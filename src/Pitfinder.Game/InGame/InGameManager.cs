@@ -1,5 +1,5 @@
 // The controller of the level in play: owns the board, the level's state and counters, and the input lock.
-// Split by concern: Setup, Board (queries), Touch, Rules, Finish, Effects, Hooks.
+// Split by concern: Setup, Board (queries), Touch, Rules, Finish, Effects.
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;

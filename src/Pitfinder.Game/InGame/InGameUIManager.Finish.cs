@@ -30,7 +30,7 @@ public sealed partial class InGameUIManager
 
     // ---- touch blocker and skip control ----
 
-    partial void DoLockAllButton()
+    private void DoLockAllButton()
     {
         if (skipOverlayButton is null) return;
         skipOverlayButton.SetActive(true);
@@ -38,7 +38,7 @@ public sealed partial class InGameUIManager
         skipLabel?.gameObject.SetActive(false);
     }
 
-    partial void DoTurnOnSkipOverlayButton()
+    private void DoTurnOnSkipOverlayButton()
     {
         if (skipOverlayButton is null) return;
         skipOverlayButton.SetActive(true);
@@ -51,7 +51,7 @@ public sealed partial class InGameUIManager
         Tween.Fade(skipLabel, 1, 1f).SetTarget(skipLabel);
     }
 
-    partial void DoTurnOffSkipOverlayButton()
+    private void DoTurnOffSkipOverlayButton()
     {
         skipOverlayButton?.SetActive(false);
         skipLabel?.gameObject.SetActive(false);
@@ -69,7 +69,7 @@ public sealed partial class InGameUIManager
 
     // ---- success direction ----
 
-    partial void DoShowSuccessAnimation() => StartRoutine(CoShowSuccessAnimation(), nameof(CoShowSuccessAnimation));
+    private void DoShowSuccessAnimation() => StartRoutine(CoShowSuccessAnimation(), nameof(CoShowSuccessAnimation));
 
     public IEnumerator CoShowSuccessAnimation()
     {
@@ -98,16 +98,16 @@ public sealed partial class InGameUIManager
 
     // ---- where the level goes next ----
 
-    partial void DoShowInGameCompletePopup() => InGameRoutes.AnnounceLevelEnd(EndOf(true, CData.GameFailedReason.NoHearts));
+    private void DoShowInGameCompletePopup() => InGameRoutes.AnnounceLevelEnd(EndOf(true, CData.GameFailedReason.NoHearts));
 
-    partial void DoShowInGameOverByHeartPopup()
+    private void DoShowInGameOverByHeartPopup()
     {
         if (i_remainedHeartValue > 0) return;
         if (IsChallenge) InGameRoutes.AnnounceLevelEnd(EndOf(false, CData.GameFailedReason.NoHearts));
         else StartRoutine(ShowLevelFailedGuide_(CData.GameFailedReason.NoHearts), nameof(ShowLevelFailedGuide_));
     }
 
-    partial void DoShowLevelFailedGuide(CData.GameFailedReason reason) =>
+    private void DoShowLevelFailedGuide(CData.GameFailedReason reason) =>
         StartRoutine(ShowLevelFailedGuide_(reason), nameof(ShowLevelFailedGuide_));
 
     public static void LevelFailedByMoves() => ShowLevelFailedGuide(CData.GameFailedReason.NoMoves);
@@ -140,7 +140,7 @@ public sealed partial class InGameUIManager
 
     // ---- magic circle and flashes ----
 
-    partial void DoShowMagicCircle(float duration, bool animate)
+    private void DoShowMagicCircle(float duration, bool animate)
     {
         if (!animate) return;
         DropMagicCircle();
@@ -152,12 +152,12 @@ public sealed partial class InGameUIManager
         MagicCircleImage = circle.Find("circle") ?? circle;
     }
 
-    partial void DoRotateMagicCircle(float duration)
+    private void DoRotateMagicCircle(float duration)
     {
         if (MagicCircleImage is { IsDestroyed: false } image) Tween.LocalRotate(image, 180, duration, RotateMode.FastBeyond360).SetTarget(image);
     }
 
-    partial void DoHideMagicCircle(float duration, bool animate) => DropMagicCircle();
+    private void DoHideMagicCircle(float duration, bool animate) => DropMagicCircle();
 
     private void DropMagicCircle()
     {
@@ -169,7 +169,7 @@ public sealed partial class InGameUIManager
         magicCircleObj = null;
     }
 
-    partial void DoChangeTargetBombToGold()
+    private void DoChangeTargetBombToGold()
     {
         bombCountImage?.gameObject.SetActive(false);
         goldCountImage?.gameObject.SetActive(true);
@@ -180,7 +180,7 @@ public sealed partial class InGameUIManager
     private Tween? mCrystalScale;
     private float mCrystalScaleTo;
 
-    partial void DoShowCrystalEffect(Vector3 worldPosition, float scale)
+    private void DoShowCrystalEffect(Vector3 worldPosition, float scale)
     {
         if (CrystalEffectAnimation is null) return;
         var go = CrystalEffectAnimation.gameObject;

@@ -117,15 +117,6 @@ public sealed partial class BlockUnit : Behaviour
         UpdateBlockImages();
     }
 
-    /// <summary>Make the jelly monster from the jelly template and keep it as JellyObject.</summary>
-    partial void CreateJellyObject();
-
-    /// <summary>The monster's death animation; JellyObject is cleared by the caller.</summary>
-    partial void OnJellyDie(GameObject jelly);
-
-    /// <summary>The monster's touch animation.</summary>
-    partial void OnJellyTouch(GameObject jelly);
-
     /// <summary>Put the block on a frame; returns the block that frame held before (now on no frame).</summary>
     public BlockUnit? Attach(BlockFrame frame)
     {
