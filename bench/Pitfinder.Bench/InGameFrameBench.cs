@@ -4,7 +4,6 @@ using System.Diagnostics;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Rendering;
 using Pitfinder.Engine.Scene;
-using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.Services;
 using Pitfinder.Game.InGame.Board;

@@ -156,6 +156,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         _gameTime += dt;
         _frames++;
 
+        // the game asked to quit during this frame: the window closes now that the frame is done
+        if (QuitRequest.IsRequested) Exit();
         if (Capturing && _frames >= _options.Frames) _pendingShot ??= _options.Screenshot;
         var draw = World.Current.Dirty || input || _pendingShot is not null;
         Idle(!draw);

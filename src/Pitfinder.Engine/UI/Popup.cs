@@ -29,7 +29,21 @@ public sealed class Popup : Component
     /// <summary>The popup has left the layer (it is destroyed at the end of this frame).</summary>
     public event Action<Popup>? Closed;
 
+    /// <summary>
+    /// The popup's own close path (what its close button does). The back key and a tap on the overlay take
+    /// it too, so closing by either never skips what the close button would have undone.
+    /// </summary>
+    public Action? CloseHandler { get; set; }
+
     public void Close(bool animate = true) => PopupService.Hide(gameObject, animate);
+
+    /// <summary>Close as the close button would; a popup that is already leaving stays as it is.</summary>
+    public void RequestClose()
+    {
+        if (IsClosing || gameObject.IsDestroyed) return;
+        if (CloseHandler is { } handler) handler();
+        else PopupService.Hide(gameObject);
+    }
 
     internal void RaiseOpened() => Opened?.Invoke(this);
     internal void RaiseClosed() => Closed?.Invoke(this);

@@ -12,6 +12,6 @@ internal sealed class PopupBackKey : Behaviour
         var top = PopupService.Top;
         if (top is null) return;
         var popup = top.GetComponent<Popup>();
-        if (popup is { IgnoreBackKey: false }) PopupService.Hide(top);
+        if (popup is { IgnoreBackKey: false }) popup.RequestClose();
     }
 }

@@ -9,6 +9,6 @@ public sealed class PopupOverlay : Component, IPointerClickHandler
     {
         var popup = gameObject.Parent?.GetComponent<Popup>();
         if (popup is null || popup.IgnoreOverlayTap || popup.IsClosing) return;
-        PopupService.Hide(popup.gameObject);
+        popup.RequestClose();
     }
 }

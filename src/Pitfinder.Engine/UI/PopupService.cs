@@ -90,9 +90,17 @@ public static class PopupService
         return false;
     }
 
-    /// <summary>Build the template under the layer and start its opening animation; null when no template has that name.</summary>
-    public static GameObject? Show(string templateName)
+    /// <summary>
+    /// Build the template under the layer and start its opening animation; null when no template has that name.
+    /// A unique popup refuses a second copy while one (not leaving) is open: a double tap opens it once.
+    /// </summary>
+    public static GameObject? Show(string templateName, bool unique = false)
     {
+        if (unique && IsOpen(templateName))
+        {
+            Console.Error.WriteLine($"popup: {templateName} is already open; a second copy is refused");
+            return null;
+        }
         if (!Templates.Exists(templateName))
         {
             Console.Error.WriteLine($"popup: no template named {templateName}");
@@ -157,6 +165,23 @@ public static class PopupService
             s.AppendInterval(CloseSeconds);
         ForEachPanel(popup, part => s.Join(Tween.Scale(part, part.LocalScale * PanelStartScale, CloseSeconds).SetEase(Ease.InBack)));
         s.OnComplete(() => Leave(popupObject, popup));
+    }
+
+    /// <summary>Draw an open popup above every other one (a tutorial over the popup it explains).</summary>
+    public static void BringToFront(GameObject? popupObject)
+    {
+        if (popupObject is null || popupObject.IsDestroyed || popupObject.Parent != LayerObject) return;
+        popupObject.SetAsLastSibling();
+    }
+
+    /// <summary>The open popups made from a template, leaving ones included.</summary>
+    public static int CountOf(string templateName)
+    {
+        if (LayerObject is null || LayerObject.IsDestroyed) return 0;
+        var n = 0;
+        for (var i = 0; i < LayerObject.ChildCount; i++)
+            if (LayerObject.GetChild(i).TemplateName == templateName) n++;
+        return n;
     }
 
     /// <summary>Close every popup at once.</summary>

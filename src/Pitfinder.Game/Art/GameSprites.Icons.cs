@@ -219,13 +219,16 @@ public static partial class GameSprites
         p.FillPolygon(head, Palette.Green);
     }
 
-    private static void Potion(Painter p)
+    private static void Potion(Painter p) => Potion(p, 62);
+
+    /// <summary>The mana flask, its liquid from <paramref name="liquidTop"/> (pixels from the top) down.</summary>
+    private static void Potion(Painter p, float liquidTop)
     {
         var flask = p.NewPath().MoveTo(52, 18).LineTo(76, 18).LineTo(76, 44)
             .CubicTo(100, 52, 110, 70, 108, 88).CubicTo(104, 112, 84, 118, 64, 118)
             .CubicTo(44, 118, 24, 112, 20, 88).CubicTo(18, 70, 28, 52, 52, 44).Close();
         Outlined(p, flask, Rgba.Hex("#dff4ff"));
-        p.Layer(l => l.FillRoundedRect(0, 62, 128, 70, 0, Vertical(62, 118, Rgba.Hex("#7fd0ff"), Palette.BlueDark)), 1f,
+        p.Layer(l => l.FillRoundedRect(0, liquidTop, 128, 132 - liquidTop, 0, Vertical(liquidTop, 118, Rgba.Hex("#7fd0ff"), Palette.BlueDark)), 1f,
             m => m.Fill(p.NewPath().MoveTo(52, 18).LineTo(76, 18).LineTo(76, 44).CubicTo(100, 52, 110, 70, 108, 88)
                 .CubicTo(104, 112, 84, 118, 64, 118).CubicTo(44, 118, 24, 112, 20, 88).CubicTo(18, 70, 28, 52, 52, 44).Close(), Rgba.White));
         Outlined(p, p.NewPath().RoundedRect(46, 8, 36, 16, 5), Vertical(8, 24, Palette.Wood, Palette.WoodDark), 6);

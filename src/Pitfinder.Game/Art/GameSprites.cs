@@ -20,6 +20,9 @@ public static partial class GameSprites
         RegisterWizard(lib);
         RegisterCounters(lib);
         RegisterLens(lib);
+        RegisterHome(lib);
+        RegisterEvents(lib);
+        RegisterMainPopups(lib);
         RegisterChapters(lib);
     }
 

@@ -1,7 +1,7 @@
 // Names of every procedural picture; the host and the screens ask the sprite library by these.
 namespace Pitfinder.Game.Art;
 
-public static class SpriteNames
+public static partial class SpriteNames
 {
     // board: faces indexed by BlockColorType (Gray 0, Blue 1, Green 2, Purple 3, Red 4)
     public static readonly string[] BlockFaces = { "block_gray", "block_blue", "block_green", "block_purple", "block_red" };

@@ -52,6 +52,10 @@ public static class GameBoot
         GalleryScene.Register();
         StandAloneLevels.Register();
         LanguageSelectPopupTemplates.Register();
+        MainScene.Popups.MainPopupTemplates.Register();
+        MainScene.Setting.SettingPopupTemplates.Register();
+        MainScene.Reward.RewardTemplates.Register();
+        MainScene.Event.EventRewardData.Install();
         InGame.Popups.LevelPopupTemplates.Register();
         // every service of the game from the composition root, unless the caller (a test) composed its own
         if (!GameRoot.IsComposed) GameRoot.Compose(GameRoot.Shipped());
@@ -67,9 +71,14 @@ public static class GameBoot
         // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once
         if (!string.IsNullOrWhiteSpace(options.Language))
             LanguageController.Instance.myLanguageType = LanguageController.FromSystemLanguage(options.Language);
-        // only the gallery and the in-game screen exist so far: the default is the campaign's next level;
-        // the boot scenes take the default when they land
-        var first = InGameScene.SceneName;
+        MainScene.MainSceneBuilder.Register();
+        // the game opens on the home view; the boot scenes come before it when they land
+        var first = MainScene.MainSceneBuilder.SceneName;
+        MainScene.MainSceneBuilder.StartPage = options.Screen is { } screen
+            ? Array.IndexOf(GameOptions.ScreenNames, screen)
+            : MainScene.Home.MenuSwipeManager.HOME_INDEX;
+        MainScene.MainSceneBuilder.StartPopup = options.Popup;
+        if (options.Screen is not null || options.Popup is not null) ReviewSave.FillWhenFresh();
         if (options.Gallery)
         {
             first = GalleryScene.SceneName;
@@ -88,10 +97,6 @@ public static class GameBoot
         {
             InGameScene.OpenShowcase(board);
             first = InGameScene.SceneName;
-        }
-        else
-        {
-            InGameScene.OpenLevel(InGameScene.NextCampaignLevel());
         }
         InGameScene.ChooseBoosts(options.Boosts.Contains(CData.ItemType.HeartPlus),
             options.Boosts.Contains(CData.ItemType.EasyPoint), options.Boosts.Contains(CData.ItemType.EasyStart));

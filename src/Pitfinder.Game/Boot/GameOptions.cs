@@ -17,12 +17,21 @@ public sealed class GameOptions
     public int? Showcase { get; set; }
     public CData.ChallengeMode? Challenge { get; set; }
 
+    /// <summary>A main-screen page to open on: home, progress, challenge, shop or records.</summary>
+    public string? Screen { get; set; }
+
+    /// <summary>A popup of the main scene's table to open alone over the home view.</summary>
+    public string? Popup { get; set; }
+
     /// <summary>Boosts applied when the level opens (HeartPlus, EasyPoint, EasyStart).</summary>
     public HashSet<CData.ItemType> Boosts { get; } = new();
 
     /// <summary>Search items to put in the save before the first screen (null: leave the save alone).</summary>
     public int? SearchItems { get; set; }
     public string? Language { get; set; }
+
+    /// <summary>With --popup GetRewardPopup: the bonus the popup presents (a gift box opens alone).</summary>
+    public CData.EventBonusType? Bonus { get; set; }
 
     /// <summary>How the advert stand-in behaves: on, videos unavailable, or interstitials off.</summary>
     public Pitfinder.Game.Services.Ads.AdMode Ads { get; set; } = Pitfinder.Game.Services.Ads.AdMode.On;
@@ -45,11 +54,14 @@ public sealed class GameOptions
         new("--level", "N", "open campaign level N alone on its board", (o, v) => Int(v, 1, 100000, n => o.Level = n)),
         new("--showcase", "N", "open a gimmick showcase board: 1 plain ... 5 loop belt, 6 open belts, 7 returnable, 8 jellies, 9 all, 10 30x30", (o, v) => Int(v, 1, 10, n => o.Showcase = n)),
         new("--challenge", "MODE", "open a challenge alone: beginner, intermediate or expert", (o, v) => ParseChallenge(o, v)),
+        new("--screen", "NAME", "open a main-screen page alone: home, progress, challenge, shop or records", (o, v) => ParseScreen(o, v)),
+        new("--popup", "NAME", "open a popup alone over the home view (a template name, e.g. SettingPopup)", (o, v) => ParsePopup(o, v)),
         new("--lang", "NAME", "language by English name, e.g. Korean or ChineseTraditional", (o, v) => { o.Language = v; return null; }),
         new("--seed", "N", "seed of the random source (default: from entropy)", (o, v) =>
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? Set(() => o.Seed = s) : "expects a non-negative integer"),
         new("--boost", "NAME", "with --level or --challenge: apply a boost as it opens (heartplus, easypoint, easystart; repeat or join with commas)", (o, v) => ParseBoosts(o, v)),
         new("--search-items", "N", "set the save's search items to N before the game opens (to try the search in a level)", (o, v) => Int(v, 0, 999, n => o.SearchItems = n)),
+        new("--bonus", "NAME", "with --popup GetRewardPopup: the bonus it shows, e.g. wood_gift_box, magic_gift_box, gift_gold, mana", (o, v) => ParseBonus(o, v)),
         new("--ads", "MODE", "advert stand-in: on (default), unavailable (no videos) or off (no interstitials)", (o, v) => ParseAds(o, v)),
         new("--size", "WxH", "window size in pixels (default 540x960)", (o, v) => Size(o, v)),
         new("--help", null, "print this help and exit", (o, _) => { o.Help = true; return null; }),
@@ -213,6 +225,38 @@ public sealed class GameOptions
             _ => null,
         };
         return o.Challenge is null ? "expects beginner, intermediate or expert" : null;
+    }
+
+    /// <summary>The pages --screen opens, in menu order.</summary>
+    public static readonly string[] ScreenNames = { "progress", "challenge", "home", "shop", "records" };
+
+    private static string? ParseScreen(GameOptions o, string v)
+    {
+        var name = v.ToLowerInvariant();
+        if (Array.IndexOf(ScreenNames, name) < 0) return "expects " + string.Join(", ", ScreenNames);
+        o.Screen = name;
+        return null;
+    }
+
+    private static string? ParsePopup(GameOptions o, string v)
+    {
+        foreach (var name in MainScene.MainUIManager.PopupTemplateNames)
+            if (string.Equals(name, v, StringComparison.OrdinalIgnoreCase))
+            {
+                o.Popup = name;
+                return null;
+            }
+        return "expects a popup template name: " + string.Join(", ", MainScene.MainUIManager.PopupTemplateNames);
+    }
+
+    private static string? ParseBonus(GameOptions o, string v)
+    {
+        // names as the bonus table writes them; numbers are refused so "--bonus 99" cannot pass as a bonus
+        if (v.Length == 0 || char.IsDigit(v[0]) || v[0] == '-'
+            || !Enum.TryParse<CData.EventBonusType>(v, ignoreCase: true, out var bonus) || bonus == CData.EventBonusType.none)
+            return "expects a bonus name: " + string.Join(", ", Enum.GetNames<CData.EventBonusType>().Skip(1));
+        o.Bonus = bonus;
+        return null;
     }
 
     private static string? ParseAds(GameOptions o, string v)

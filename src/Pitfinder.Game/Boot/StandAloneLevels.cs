@@ -40,7 +40,18 @@ public static class StandAloneLevels
         MainUIManager.InGameSceneShown += OnInGameSceneShown;
         MainUIManager.PopupMissing += OnResultPopupMissing;
         InGameRoutes.LevelEnded += OnLevelEnded;
-        UserPlayDataManager.NoticeSink = ShowSaveNotice;
+    }
+
+    /// <summary>Stop standing in for the main screens (a test that watches leaving and entering itself).</summary>
+    public static void Detach()
+    {
+        var s = sState.Value;
+        if (!s.Attached) return;
+        s.Attached = false;
+        MainUIManager.MainSceneShown -= OnMainSceneShown;
+        MainUIManager.InGameSceneShown -= OnInGameSceneShown;
+        MainUIManager.PopupMissing -= OnResultPopupMissing;
+        InGameRoutes.LevelEnded -= OnLevelEnded;
     }
 
     // a won campaign level moves on to the next when the player leaves it
@@ -56,13 +67,6 @@ public static class StandAloneLevels
         if (level is not null) InGameScene.ChooseBoosts(level.IsBoosted[0], level.IsBoosted[1], level.IsBoosted[2]);
         InGameManager.CleanUpGame();
         InGameScene.StartLevel();
-    }
-
-    private static bool ShowSaveNotice(string englishText)
-    {
-        if (InGameUIManager.Instance is null) return false;
-        InGameUIManager.ShowNotice(englishText);
-        return true;
     }
 
     private static void OnMainSceneShown(CData.GameMode mode)

@@ -28,7 +28,9 @@ public static class CDefine
     public static readonly string BGM_STATUS_KEY = "BGM_STATUS_KEY";
     public static readonly string USERPLAYDATA_FILENAME_ENC = "UPD.dat";
     public static readonly string LEVEL_CLEAR_STAR = "LevelClearedStar";
+    public static readonly string EARNING_GOLD = "EarningGold";
     public static readonly string EARNING_GOLD_TEXT = "EarningGoldText";
+    public static readonly string SPARKLING_LIGHT_FULL = "SparklingLight_full";
     public static readonly string MAGIC_CIRCLE = "MagicCircle Particle";
     public static readonly string FACIAL_SAD = "Facial_sad";
     public static readonly string FACIAL_FRUSTRATED = "Facial_frustrated";

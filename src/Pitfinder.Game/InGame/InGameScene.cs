@@ -83,7 +83,15 @@ public static class InGameScene
         b[2] = easyStart;
     }
 
+    /// <summary>The in-game screen with the chosen level started: what the stand-alone scene builds.</summary>
     public static void Build()
+    {
+        BuildScreen();
+        StartLevel();
+    }
+
+    /// <summary>The in-game screen's objects (camera, board input, level controller, HUD); no level started.</summary>
+    public static void BuildScreen()
     {
         var camObject = new GameObject("Main Camera");
         var cam = camObject.AddComponent<Camera2D>();
@@ -95,7 +103,15 @@ public static class InGameScene
         new GameObject(nameof(UserInputDetector)).AddComponent<UserInputDetector>();
         new GameObject(nameof(InGameManager)).AddComponent<InGameManager>();
         InGameHudBuilder.Build(TopBarRate, BottomBarRate);
-        StartLevel();
+        UserPlayDataManager.NoticeSink = ShowSaveNotice;
+    }
+
+    // a save that could not be written tells the player on the banner, once the HUD exists
+    private static bool ShowSaveNotice(string englishText)
+    {
+        if (InGameUIManager.Instance is null) return false;
+        InGameUIManager.ShowNotice(englishText);
+        return true;
     }
 
     /// <summary>The campaign level the save says is next (1-based), within the catalogue.</summary>

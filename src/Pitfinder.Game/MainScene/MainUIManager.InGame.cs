@@ -1,31 +1,39 @@
-// Entering and leaving a level, and routing what the level announces (its end, the popups it asks for). Only the
-// part the in-game screen needs so far: leaving clears the board and tells whoever shows the main screens;
-// entering asks whoever shows the in-game screen to start the level.
+// Entering a level or a challenge from the main screens, and coming back; routing what the level announces
+// (its end, the popups it asks for). Without main screens (the stand-alone in-game scene) leaving a level
+// only clears the board and tells whoever listens.
 using System.Numerics;
 using Pitfinder.Engine.Hosting;
+using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
-using Pitfinder.Game.Data.Currency;
+using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame;
-using Pitfinder.Game.InGame.Popups;
-using Pitfinder.Game.Services.Analytics;
+using Pitfinder.Game.MainScene.Home;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.MainScene;
 
 public sealed partial class MainUIManager
 {
-    // this host's listeners and the gold of the level just won
+    // this host's listeners, the level about to be played and the gold of the level just won
     private sealed class Hooks
     {
         public Action<CData.GameMode>? MainSceneShown;
         public Action<CData.GameMode>? InGameSceneShown;
         public Action<string>? PopupMissing;
         public BigInteger EarnedGold;
-        public bool WarnedNoHomeView;
+        public LevelInfoManager CurrentLevelInfo = new();
     }
 
     private static readonly HostSlot<Hooks> sHooks = new(static () => new Hooks());
+
+    /// <summary>Parameters of the level about to be played.</summary>
+    public static LevelInfoManager currentLevelInfo
+    {
+        get => sHooks.Value.CurrentLevelInfo;
+        set => sHooks.Value.CurrentLevelInfo = value;
+    }
 
     /// <summary>Raised after the in-game screen was left, with the mode it was left from.</summary>
     public static event Action<CData.GameMode>? MainSceneShown
@@ -34,7 +42,7 @@ public sealed partial class MainUIManager
         remove => sHooks.Value.MainSceneShown -= value;
     }
 
-    /// <summary>Raised when a level is to be entered, with its mode; the in-game screen starts it.</summary>
+    /// <summary>Raised, in a scene without main screens, when a level is to be entered; that scene starts it.</summary>
     public static event Action<CData.GameMode>? InGameSceneShown
     {
         add => sHooks.Value.InGameSceneShown += value;
@@ -48,6 +56,99 @@ public sealed partial class MainUIManager
         remove => sHooks.Value.PopupMissing -= value;
     }
 
+    public static void ShowInGameSceneAndHideMainScene(CData.GameMode gameMode) => Main._ShowInGameSceneAndHideMainScene(gameMode);
+    public static void ShowMainSceneAndHideInGameScene(CData.GameMode gameMode) => Main._ShowMainSceneAndHideInGameScene(gameMode);
+    public static void SetInGame(CData.GameMode gameMode) => Main._SetInGame(gameMode);
+    public static string GetLevelNo() => currentLevelInfo.i_levelNo.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string GetLevelGoldTargetCount() => currentLevelInfo.i_levelGoldTargetCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private bool HasMainScreens => mainScene is { IsDestroyed: false };
+
+    public void _ShowInGameSceneAndHideMainScene(CData.GameMode gameMode)
+    {
+        LOG.debug("DLV - ShowInGameSceneAndHideMainScene : " + gameMode);
+        if (!HasMainScreens)
+        {
+            var shown = sHooks.Value.InGameSceneShown;
+            if (shown is null) LOG.warn("no in-game screen to enter : " + gameMode);
+            shown?.Invoke(gameMode);
+            return;
+        }
+        // a campaign level never plays the challenge's map or record, whatever a popup left behind
+        if (gameMode != CData.GameMode.Challenge) ChallengeInfoManager.ResetChallengeMode();
+        currentLevelInfo.InitLevelInfo(gameMode);
+        PointLevelAt(gameMode);
+        _HideMainScene();
+        _ShowInGameScene();
+        InGameUIManager.ResetHearts();
+        TouchToggleManager.InitTouchMethod();
+        _SetInGame(gameMode);
+        if (InGameUIManager.GetSettingButtonActivated()) InGameUIManager.ShowAndHideSettingInGameButtons(0);
+    }
+
+    // the level controller reads its record and map through the catalogue service
+    private static void PointLevelAt(CData.GameMode gameMode)
+    {
+        if (gameMode == CData.GameMode.Challenge)
+        {
+            var mode = ChallengeInfoManager.GetChallengeMode();
+            if (mode == CData.ChallengeMode.None) ChallengeInfoManager.SetChallengeMode(CData.ChallengeMode.Beginner);
+            InGameScene.OpenChallenge(ChallengeInfoManager.GetChallengeMode());
+            return;
+        }
+        var level = Math.Max(1, currentLevelInfo.i_levelNo > 0 ? currentLevelInfo.i_levelNo : InGameScene.NextCampaignLevel());
+        InGameScene.OpenLevel(level);
+        GameRoot.Catalogue.OpenLevel(level);
+    }
+
+    public void _ShowInGameScene()
+    {
+        foreach (var root in inGameScene)
+            if (!root.IsDestroyed) root.SetActive(true);
+        if (inGameCamera is not null) Camera2D.Main = inGameCamera;
+        InGameUIManager.ResetContinueCount();
+        SetGroups(ingameSceneCanvasGroupList, true);
+        b_ingameSceneActivated = true;
+        InGameManager.StartGame();
+        Tutorial.TutorialManager.StartTutorial();
+    }
+
+    public void _SetInGame(CData.GameMode gameMode)
+    {
+        var record = gameMode == CData.GameMode.Level
+            ? GameRoot.Catalogue.GetLevelInfo()
+            : GameRoot.Catalogue.GetLevelInfoChallenge(ChallengeInfoManager.GetChallengeMode());
+        if (InGameManager.Instance?.mCurrentLevelInfo is { } live) record = live;
+        if (record is null)
+        {
+            LOG.warn("SetInGame : no level record for " + gameMode);
+            return;
+        }
+        LOG.debug($"DLV - SetInGame : level {record.i_levelNo}, moves {record.i_levelMoves}, gold target {record.i_levelGoldTargetCount}");
+        InGameUIManager.SetLevelInformation(record);
+    }
+
+    public void _ShowMainSceneAndHideInGameScene(CData.GameMode gameMode)
+    {
+        LOG.debug("DLV - ShowMainSceneAndHideInGameScene : " + gameMode);
+        if (!HasMainScreens)
+        {
+            InGameManager.CleanUpGame();
+            sHooks.Value.MainSceneShown?.Invoke(gameMode);
+            return;
+        }
+        if (b_hidingHomeView)
+        {
+            HomeViewManager.ShowHomeViewMenu();
+            if (mainScrollRectTransform is not null && mainScrollRectTransform.AnchoredPosition.Y < RestScrollBarY - 1) ShowScrollViewAndBar();
+        }
+        _ShowMainScene();
+        if (b_ingameSceneActivated || inGameScene.Count > 0) _HideInGameScene();
+        StartMainSceneDirection(gameMode);
+        MenuSwipeManager.Instance?.GetButtonInteraction();
+        sHooks.Value.MainSceneShown?.Invoke(gameMode);
+    }
+
     /// <summary>Gold the return to the main screens shows flying in; the level's win and the doubling set it.</summary>
     public static BigInteger earnedGoldOnInGame
     {
@@ -55,60 +156,14 @@ public sealed partial class MainUIManager
         set => sHooks.Value.EarnedGold = value;
     }
 
-    public static void ShowMainSceneAndHideInGameScene(CData.GameMode gameMode) => Main._ShowMainSceneAndHideInGameScene(gameMode);
-
-    public void _ShowMainSceneAndHideInGameScene(CData.GameMode gameMode)
-    {
-        LOG.debug("DLV - ShowMainSceneAndHideInGameScene : " + gameMode);
-        InGameManager.CleanUpGame();
-        sHooks.Value.MainSceneShown?.Invoke(gameMode);
-    }
-
-    public static void ShowInGameSceneAndHideMainScene(CData.GameMode gameMode)
-    {
-        LOG.debug("DLV - ShowInGameSceneAndHideMainScene : " + gameMode);
-        var shown = sHooks.Value.InGameSceneShown;
-        if (shown is null) LOG.warn("no in-game screen to enter : " + gameMode);
-        shown?.Invoke(gameMode);
-    }
-
-    /// <summary>Whether the home view's menu is slid away; with no home view there is none showing.</summary>
-    public static bool GetHidingHomeViewValue()
-    {
-        WarnNoHomeViewOnce();
-        return true;
-    }
-
-    public static void HideScrollViewAndBar() => WarnNoHomeViewOnce();
-
-    private static void WarnNoHomeViewOnce()
-    {
-        var hooks = sHooks.Value;
-        if (hooks.WarnedNoHomeView) return;
-        hooks.WarnedNoHomeView = true;
-        LOG.warn("no home view yet : its menu and scroll bar stay as they are");
-    }
-
     public static void SetEarnedGold(BigInteger value) => earnedGoldOnInGame = value < 0 ? BigInteger.Zero : value;
 
-    /// <summary>A rewarded video has paid out: hand the reward to whoever asked for it.</summary>
-    public static void ResponseShowVideoAdFroInGameScene(CData.VideoADType videoADType)
-    {
-        LOG.debug("DLV - ResponseShowVideoAdFroInGameScene : " + videoADType);
-        switch (videoADType)
-        {
-            case CData.VideoADType.AddManaPotion:
-                EventAnalyticsManager.Log("Ads", "AddMana", "done");
-                ManaCountManager.AddMana(1);
-                break;
-            case CData.VideoADType.InGameGetContinue:
-                if (InGameContinuePopupManager.Instance is not null) InGameContinuePopupManager.ContinueWithWatchingAds();
-                break;
-            case CData.VideoADType.InGameGetGoldTwice:
-                if (LevelCompletePopupManager.Instance is not null) LevelCompletePopupManager.WatchVideoADs();
-                break;
-        }
-    }
+    /// <summary>Where the scrollbar rests when shown (the builder records it).</summary>
+    public float RestScrollBarY;
+
+    /// <summary>The level the home view's button plays next (1-based), within the catalogue.</summary>
+    public static int NextLevelNumber() =>
+        Math.Clamp(UserPlayDataManager.GetLevelProgressValue() + 1, 1, Math.Max(1, LevelInfoManager.LevelCount));
 
     // ---- what the level announces ----
 

@@ -1,6 +1,7 @@
 // The main scene's controller. This part is the only opener of popups: every popup by its template name,
 // on the popup layer "POPUP_CANVAS". Templates that are not built yet are missing: asking for one logs a
 // line and shows nothing.
+using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
@@ -36,7 +37,7 @@ public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
     public static GameObject? ShowNotEnoughManaPopup() => Main._ShowPopup("NotEnoughManaPopup");
     public static GameObject? ShowNotEnoughStarsPopup() => Main._ShowPopup("NotEnoughStarsPopup");
     public static GameObject? ShowNotEnoughVideoAdsPopup() => Main._ShowPopup("NotEnoughVideoAdsPopup");
-    public static GameObject? ShowTaskPopup() => Main._ShowPopup("TaskPopup");
+    public static GameObject? ShowTaskPopup() => Main._ShowTaskPopup();
     public static GameObject? ShowGetRewardPopup() => Main._ShowPopup("GetRewardPopup");
     public static GameObject? ShowChapterCompletePopup() => Main._ShowPopup("ChapterCompletePopup");
     public static GameObject? ShowChapterUnlockPopup() => Main._ShowPopup("ChapterUnlockPopup");
@@ -49,10 +50,27 @@ public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
     /// <summary>The item the purchase popup offers; read by that popup when it opens.</summary>
     public static CData.ItemType RequestedPurchaseItem => Main.mRequestedPurchaseItem;
 
-    public static GameObject? ShowItemPurchasePopup(CData.ItemType itemType)
+    public static GameObject? ShowItemPurchasePopup(CData.ItemType itemType) => Main._ShowItemPurchasePopup(itemType);
+
+    /// <summary>Seconds after the purchase popup opens before it is filled (it finishes its own start-up first).</summary>
+    public const float ITEM_CONTENT_DELAY = 0.05f;
+
+    private GameObject? _ShowItemPurchasePopup(CData.ItemType itemType)
     {
-        Main.mRequestedPurchaseItem = itemType;
-        return Main._ShowPopup("ItemPurchasePopup");
+        mRequestedPurchaseItem = itemType;
+        var popup = _ShowPopup("ItemPurchasePopup");
+        if (popup is not null) Scheduler.Delay(ITEM_CONTENT_DELAY, () =>
+        {
+            if (!popup.IsDestroyed) Data.Purchase.ItemPurchasePopupManager.SetItemContent(itemType);
+        });
+        return popup;
+    }
+
+    private GameObject? _ShowTaskPopup()
+    {
+        // the star counter draws above the popup while the player spends stars
+        Data.Currency.StarCountManager.SetSortingLayerTo(POPUP_CANVAS);
+        return _ShowPopup("TaskPopup");
     }
 
     public static GameObject? ShowTutorialPopup(string stepName) => Main._ShowPopup("Tutorial" + stepName);
@@ -92,12 +110,13 @@ public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
         if (!Templates.Exists(popupName))
         {
             LOG.warn("no popup template named " + popupName);
-            // until the popup is built, the player is still told why the level did not start
+            // a scene without that popup still tells the player why the level did not start
             if (popupName == NOT_ENOUGH_MANA_POPUP) GameRoot.Notices.ShowNotice(NOT_ENOUGH_MANA_NOTICE);
             sHooks.Value.PopupMissing?.Invoke(popupName);
             return null;
         }
-        return PopupService.Show(popupName);
+        // every popup but a tutorial step opens once: a double tap does not stack two copies
+        return PopupService.Show(popupName, unique: !popupName.StartsWith("Tutorial", StringComparison.Ordinal));
     }
 
     public void _HidePopupByName(string popupName, bool animate)
@@ -110,12 +129,20 @@ public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
         }
     }
 
-    /// <summary>The popup layer: a canvas above every screen, made on first use.</summary>
+    /*
+     * The popup layer is a child of the canvas "POPUP_CANVAS", not the canvas itself: what a screen lifts
+     * above the popups (the star counter over the task popup) goes under the canvas after the layer, so
+     * the layer's child count stays the number of open popups.
+     */
     public GameObject EnsurePopupLayer()
     {
         if (popupCanvas is { IsDestroyed: false }) return popupCanvas;
-        var canvas = Canvas.Create(POPUP_CANVAS, PopupService.LayerSortingOrder);
-        popupCanvas = canvas.gameObject;
+        var canvas = World.Current.Find(POPUP_CANVAS) is { IsDestroyed: false } found && found.GetComponent<Canvas>() is { } c
+            ? c
+            : Canvas.Create(POPUP_CANVAS, PopupService.LayerSortingOrder);
+        popupCanvas = new GameObject("popupCanvas", canvas.gameObject);
+        popupCanvas.AddComponent<RectTransform>().Stretch();
+        popupCanvas.SetAsFirstSibling();
         PopupService.SetLayer(popupCanvas);
         return popupCanvas;
     }

@@ -10,6 +10,9 @@ public static class TutorialManager
     private static bool sWarned { get => sSWarnedSlot.Value; set => sSWarnedSlot.Value = value; }
 
 
+    /// <summary>A tutorial is due now (none while tutorials are not built).</summary>
+    public static bool GetPossibleTutorial() => false;
+
     public static void StartTutorial()
     {
         if (sWarned) return;

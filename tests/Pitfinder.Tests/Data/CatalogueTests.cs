@@ -95,4 +95,28 @@ public class CatalogueTests : IDisposable
         ChallengeInfoManager.ResetChallengeLeaderboardID();
         Assert.Equal((CData.ChallengeMode.None, ""), (ChallengeInfoManager.GetChallengeMode(), ChallengeInfoManager.GetChallengeLeaderboardID()));
     }
+
+    // a catalogue that lost level 3's row: level 3 cannot be played, every other level keeps its own board
+    [Theory]
+    [InlineData(1, 1, "map_1")]
+    [InlineData(3, -1, "")]
+    [InlineData(4, 4, "map_4")]
+    public void LevelsAreFoundByTheirNumberNotByTheirRow(int level, int number, string map)
+    {
+        var content = Path.Combine(_rig.Host.DataPath, "content");
+        Directory.CreateDirectory(Path.Combine(content, "data"));
+        var table = new LevelSpecTable();
+        foreach (var n in new[] { 1, 2, 4, 5 }) table.Table.Add(new LevelSpec { Number = n, GoldTargetCount = n, MaxMoves = 10 + n, MapFilename = "map_" + n });
+        File.WriteAllText(Path.Combine(content, "data", "stage_spec_table.json"), System.Text.Json.JsonSerializer.Serialize(table, Resources.DefaultJson));
+        var before = Resources.ContentRoot;
+        Resources.ContentRoot = content;
+        try
+        {
+            Assert.Equal(number, LevelInfoManager.GetLevelInfoOf(level).i_levelNo);
+            Assert.Equal(map, LevelInfoManager.GetMapFilenameOf(level));
+            UserPlayDataManager.SetLevelProgressValue(level - 1);
+            Assert.Equal(number, Catalogue.GetLevelNo());
+        }
+        finally { Resources.ContentRoot = before; }
+    }
 }

@@ -32,6 +32,12 @@ public class GameOptionsTests
     [InlineData("--level 3", "Level", "3")]
     [InlineData("--challenge expert", "Challenge", "Expert")]
     [InlineData("--challenge Beginner", "Challenge", "Beginner")]
+    [InlineData("--screen Shop", "Screen", "shop")]
+    [InlineData("--screen records", "Screen", "records")]
+    [InlineData("--popup settingpopup", "Popup", "SettingPopup")]
+    [InlineData("--popup QuitGamePopup", "Popup", "QuitGamePopup")]
+    [InlineData("--bonus wood_gift_box", "Bonus", "wood_gift_box")]
+    [InlineData("--bonus Gift_Gold", "Bonus", "gift_gold")]
     public void EachFlagSetsItsOption(string line, string property, string expected)
     {
         var o = GameOptions.Parse(line.Split(' '), out var error);
@@ -55,8 +61,13 @@ public class GameOptionsTests
     [InlineData("--level 0", "expects 1..100000")]
     [InlineData("--challenge hard", "expects beginner, intermediate or expert")]
     [InlineData("--challenge custom", "expects beginner, intermediate or expert")]
+    [InlineData("--screen settings", "expects progress, challenge, home, shop, records")]
+    [InlineData("--popup Nope", "expects a popup template name")]
     [InlineData("--boost search", "expects heartplus, easypoint or easystart")]
     [InlineData("--boost ,", "expects heartplus, easypoint or easystart")]
+    [InlineData("--bonus none", "expects a bonus name")]
+    [InlineData("--bonus 7", "expects a bonus name")]
+    [InlineData("--bonus chest", "expects a bonus name")]
     [InlineData("--level 3 --challenge expert", "--level and --challenge cannot be used together")]
     [InlineData("--gallery --showcase 2", "--gallery and --showcase cannot be used together")]
     public void BadArgumentsAreRefusedWithAReason(string line, string reason)
@@ -111,6 +122,8 @@ public class GameOptionsTests
     [Fact]
     public void HelpGivesTheCatalogueLevelRange()
     {
+        // a fresh host forgets any catalogue an earlier test loaded from its fixtures
+        using var host = new Pitfinder.Engine.Hosting.HeadlessHost();
         Assert.Contains("(1-300)", GameOptions.HelpTextFor(300));
         Assert.Equal(300, GameOptions.LastCatalogueLevel());
     }

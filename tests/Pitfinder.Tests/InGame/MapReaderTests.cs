@@ -74,6 +74,39 @@ public class MapReaderTests
         Assert.Equal(cols, grid.GetLength(1));
     }
 
+    private static string TextMap(int cols, int rows) =>
+        "h\n" + string.Join("\n", Enumerable.Range(0, rows).Select(y => y + "," + string.Join(",", Enumerable.Repeat(S, cols))));
+
+    private static FileBlockInfo[,]? Capped(string text) => CSVMapGridReader.ReadMapText(text, "", CSVMapGridReader.MAX_MAP_SIDE);
+
+    private static LevelMapTable TableMap(int cols, int rows, int records) =>
+        new() { mCountX = cols, mCountY = rows, Blocks = Enumerable.Range(0, records).Select(_ => new BlockRawData()).ToArray() };
+
+    // what, the map, whether a grid comes out; a refused map is what the level start turns into "cannot be loaded"
+    public static TheoryData<string, Func<FileBlockInfo[,]?>, bool> Caps() => new()
+    {
+        { "text 256 x 256", () => Capped(TextMap(256, 256)), true },
+        { "text 257 across", () => Capped(TextMap(257, 1)), false },
+        { "text 257 down", () => Capped(TextMap(1, 257)), false },
+        { "text one line of 100,000 commas", () => Capped("h\n0" + new string(',', 100_000) + S), false },
+        { "text of two million empty lines", () => Capped("h" + new string('\n', 2_000_000)), false },
+        { "table 256 x 256", () => CSVMapGridReader.Convert(TableMap(256, 256, 65_536), 0, CSVMapGridReader.MAX_MAP_SIDE), true },
+        { "table 257 x 1", () => CSVMapGridReader.Convert(TableMap(257, 1, 257), 0, CSVMapGridReader.MAX_MAP_SIDE), false },
+        { "table 100,000 x 100,000", () => CSVMapGridReader.Convert(TableMap(100_000, 100_000, 0), 0, CSVMapGridReader.MAX_MAP_SIDE), false },
+        { "table with more records than its size", () => CSVMapGridReader.Convert(TableMap(3, 3, 10), 0, CSVMapGridReader.MAX_MAP_SIDE), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Caps))]
+    public void MapsLargerThanABoardOrAtOddsWithTheirSizeAreRefused(string what, Func<FileBlockInfo[,]?> read, bool accepted)
+    {
+        using var log = new LogCapture();
+        var grid = read();
+        Assert.Equal(accepted, grid is not null);
+        if (!accepted) Assert.Single(log.Lines);
+        Assert.NotNull(what);
+    }
+
     [Fact]
     public void AShortDataLineIsLoggedAndItsMissingCellsAreEmpty()
     {

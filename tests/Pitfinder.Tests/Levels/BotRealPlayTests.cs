@@ -1,5 +1,5 @@
 // The bot playing through the real rules: it wins what is plain, flags only bombs, opens only what it proved
-// unless it says it guesses, and big host steps play exactly as a frame-by-frame game does.
+// unless it says it guesses, and the rules alone play exactly the game the level screen plays.
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame;
 using Pitfinder.Levels.Play;
@@ -62,47 +62,81 @@ public sealed class BotRealPlayTests : IDisposable
             {
                 session.FillView(view);
                 Assert.True(bot.NextMove(view, memory, out var move));
-                var block = session.Manager.GetBlock(move.X, move.Y)!;
-                if (move.Kind == MoveKind.Flag && !block.IsFlagged) Assert.True(block.IsBomb, $"seed {seed}: flag on safe {move.Describe()}");
-                if (move.Kind == MoveKind.Open && move.Reason != MoveReason.Guess) Assert.False(block.IsBomb, $"seed {seed}: {move.Describe()}");
+                var r = session.Rules;
+                var at = r.ToIndex(move.X, move.Y);
+                if (move.Kind == MoveKind.Flag && !r.IsFlagged(at)) Assert.True(r.IsBomb(at), $"seed {seed}: flag on safe {move.Describe()}");
+                if (move.Kind == MoveKind.Open && move.Reason != MoveReason.Guess) Assert.False(r.IsBomb(at), $"seed {seed}: {move.Describe()}");
                 if (move.Kind == MoveKind.QuickBreak)
-                    foreach (var b in session.Manager.GetAroundBlock(block))
-                        Assert.False(b.IsBomb && !b.IsFlagged && !b.IsUnBreakable, $"seed {seed}: {move.Describe()}");
+                {
+                    var around = new int[8];
+                    var n = r.FillAround(at, around);
+                    for (var i = 0; i < n; i++)
+                        Assert.False(r.IsBomb(around[i]) && !r.IsFlagged(around[i]) && !r.IsUnBreakable(around[i]), $"seed {seed}: {move.Describe()}");
+                }
                 Assert.True(session.Apply(move));
-                foreach (var b in session.Manager.Blocks()) Assert.False(b.IsFlagged && !b.IsBomb, $"seed {seed}: wrong flag");
+                for (var p = 0; p < r.Count; p++) Assert.False(r.IsFlagged(p) && !r.IsBomb(p), $"seed {seed}: wrong flag");
             }
         }
     }
 
-    [Fact]
-    public void OneSecondStepsWithoutEffectsPlayTheSameGameAsSixtyFramesASecondWithThem()
+    public static TheoryData<string, string[]> Mixed => new()
     {
-        // bombs, an unbreakable block, a returnable block and a belt loop: every timed routine of a move is met
-        Map("mixed", Rows(7, 7, (x, y) => (x, y) switch
         {
-            (3, 3) => U, (1, 5) => R,
-            (4, 0) => "mb_r:gray:1:0", (5, 0) => "mb_b:gray:1:0", (5, 1) => "mb_l:gray:1:0", (4, 1) => "mb_t:gray:1:0",
-            _ => S,
-        }));
+            // bombs, an unbreakable block, a returnable block and a belt loop: every timed step of a move is met
+            "belts and returnable", Rows(7, 7, (x, y) => (x, y) switch
+            {
+                (3, 3) => U, (1, 5) => R,
+                (4, 0) => "mb_r:gray:1:0", (5, 0) => "mb_b:gray:1:0", (5, 1) => "mb_l:gray:1:0", (4, 1) => "mb_t:gray:1:0",
+                _ => S,
+            })
+        },
+        {
+            // an open belt pushes its last block off and back in at its start
+            "open belt", Rows(7, 6, (x, y) => (x, y) switch
+            {
+                (1, 2) or (2, 2) or (3, 2) or (4, 2) => "mb_r:blue:1:0",
+                (6, 5) => O,
+                _ => S,
+            })
+        },
+    };
 
-        (PlayResult, string) PlayWith(float step, bool effects, ulong seed)
+    [Theory]
+    [MemberData(nameof(Mixed))]
+    public void TheRulesAlonePlayTheSameGameAsTheLevelScreen(string name, string[] rows)
+    {
+        Map("mixed", rows);
+
+        (PlayResult, string) PlayScene(float step, bool effects, ulong seed)
         {
-            using var session = new GameSession(_content, step, effects);
+            using var scene = new SceneSession(_content, step, effects);
+            Assert.True(scene.Start(1, 10, 0, "mixed", CData.ChallengeMode.Beginner, seed));
+            var result = BotPlay.Play(scene, new SolverBot(), new SolverMemory(seed), new PlayerView(1, 1), 500);
+            var board = string.Concat(scene.Manager.Blocks().Select(b => b.IsBroken ? 'o' : b.IsFlagged ? 'F' : b.IsBomb ? '*' : '.'));
+            return (result, board);
+        }
+
+        (PlayResult, string) PlayRules(ulong seed)
+        {
+            using var session = new GameSession(_content);
             Assert.True(session.Start(1, 10, 0, "mixed", CData.ChallengeMode.Beginner, seed));
             var result = BotPlay.Play(session, new SolverBot(), new SolverMemory(seed), new PlayerView(1, 1), 500);
-            var board = string.Concat(session.Manager.Blocks().Select(b => b.IsBroken ? 'o' : b.IsFlagged ? 'F' : b.IsBomb ? '*' : '.'));
+            var r = session.Rules;
+            var board = string.Concat(Enumerable.Range(0, r.Count).Where(r.HasBlock)
+                .Select(p => r.IsBroken(p) ? 'o' : r.IsFlagged(p) ? 'F' : r.IsBomb(p) ? '*' : '.'));
             return (result, board);
         }
 
         var heartsLost = 0;
         foreach (var seed in new[] { 3UL, 11UL, 19UL })
         {
-            var slow = PlayWith(1f / 60f, true, seed);
-            Assert.Equal(slow, PlayWith(1f, false, seed));
+            var slow = PlayScene(1f / 60f, true, seed);
+            Assert.Equal(slow, PlayScene(1f, false, seed));
+            Assert.Equal(slow, PlayRules(seed));
             heartsLost += slow.Item1.HeartsLost;
         }
-        // the bomb routine was met too
-        Assert.True(heartsLost > 0);
+        // the bomb's steps were met too
+        Assert.True(heartsLost > 0, name);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 // The generated campaign: the committed content is exactly what `generate` writes, and tuned limits land in it.
+using Pitfinder.Game.InGame.Map;
 using Pitfinder.Levels.Design;
 using Pitfinder.Levels.IO;
 
@@ -100,7 +101,7 @@ public class CampaignTests
             var b = l.Board;
             var parts = Parts(b).OrderByDescending(p => p.Count).Skip(1);
             Assert.All(parts, p => Assert.True(p.Any(q => b[q.X, q.Y].Broken), $"level {l.Number}: the island at {p[0]} has no open block"));
-            Assert.True(b.Count(c => c.Active && c.Kind == Pitfinder.Levels.Model.CellKind.Returnable) <= 4 * LevelDesigner.MaxReturnablePatches,
+            Assert.True(b.Count(c => c.Active && c.Kind == Pitfinder.Game.InGame.Map.FileBlcokType.Returnable) <= 4 * LevelDesigner.MaxReturnablePatches,
                 $"level {l.Number} has more returnable blocks than can be open at once");
         }
     }
@@ -120,7 +121,7 @@ public class CampaignTests
     }
 
     // blocks touching side or corner, as numbers see them
-    private static List<List<(int X, int Y)>> Parts(Pitfinder.Levels.Model.Board b)
+    private static List<List<(int X, int Y)>> Parts(Pitfinder.Levels.Design.Board b)
     {
         var seen = new HashSet<(int, int)>();
         var parts = new List<List<(int X, int Y)>>();

@@ -4,7 +4,6 @@ using Pitfinder.Game.InGame.Map;
 using Pitfinder.Levels.Checks;
 using Pitfinder.Levels.Design;
 using Pitfinder.Levels.IO;
-using Pitfinder.Levels.Model;
 
 namespace Pitfinder.Tests.Levels;
 

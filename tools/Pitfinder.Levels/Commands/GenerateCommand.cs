@@ -31,7 +31,7 @@ public static class GenerateCommand
     }
 
     // a designer's look at the boards without opening the game
-    private static void Show(List<Model.LevelDef> levels, string range)
+    private static void Show(List<Design.LevelDef> levels, string range)
     {
         var parts = range.Split('-');
         var from = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);

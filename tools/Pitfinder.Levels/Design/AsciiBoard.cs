@@ -3,7 +3,8 @@
 //   o  open at the start   s  closed, never a random bomb
 //   U  unbreakable         R  returnable          J  jelly monster on a closed safe block
 //   > < ^ v  belt frames pushing right, left, up, down
-using Pitfinder.Levels.Model;
+using Pitfinder.Game.InGame.Map;
+using Pitfinder.Levels.Design;
 
 namespace Pitfinder.Levels.Design;
 
@@ -30,13 +31,13 @@ public static class AsciiBoard
             '*' => b with { Bomb = true },
             'o' => b with { Broken = true },
             's' => b with { PreventBomb = true },
-            'U' => b with { Kind = CellKind.UnBreakable, PreventBomb = true },
-            'R' => b with { Kind = CellKind.Returnable },
+            'U' => b with { Kind = FileBlcokType.UnBreakable, PreventBomb = true },
+            'R' => b with { Kind = FileBlcokType.Returnable },
             'J' => b with { Jelly = true, PreventBomb = true },
-            '>' => b with { Kind = CellKind.Movable, Dir = CellDir.Right },
-            '<' => b with { Kind = CellKind.Movable, Dir = CellDir.Left },
-            '^' => b with { Kind = CellKind.Movable, Dir = CellDir.Top },
-            'v' => b with { Kind = CellKind.Movable, Dir = CellDir.Bottom },
+            '>' => b with { Kind = FileBlcokType.Movable, Dir = OutlinePosition.Right },
+            '<' => b with { Kind = FileBlcokType.Movable, Dir = OutlinePosition.Left },
+            '^' => b with { Kind = FileBlcokType.Movable, Dir = OutlinePosition.Top },
+            'v' => b with { Kind = FileBlcokType.Movable, Dir = OutlinePosition.Bottom },
             _ => throw new FormatException($"unknown board character '{ch}' at ({x},{y})"),
         };
     }
@@ -59,9 +60,9 @@ public static class AsciiBoard
         if (c.Jelly) return 'J';
         return c.Kind switch
         {
-            CellKind.UnBreakable => 'U',
-            CellKind.Returnable => 'R',
-            CellKind.Movable => c.Dir switch { CellDir.Right => '>', CellDir.Left => '<', CellDir.Top => '^', _ => 'v' },
+            FileBlcokType.UnBreakable => 'U',
+            FileBlcokType.Returnable => 'R',
+            FileBlcokType.Movable => c.Dir switch { OutlinePosition.Right => '>', OutlinePosition.Left => '<', OutlinePosition.Top => '^', _ => 'v' },
             _ => c.Bomb ? '*' : c.Broken ? 'o' : c.PreventBomb ? 's' : '#',
         };
     }

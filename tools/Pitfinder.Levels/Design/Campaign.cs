@@ -1,6 +1,7 @@
 // The whole campaign in play order, designed from fixed seeds so a rerun of `generate` gives the same boards.
+using Pitfinder.Game.InGame.Map;
 using Pitfinder.Engine.Platform;
-using Pitfinder.Levels.Model;
+using Pitfinder.Levels.Design;
 
 namespace Pitfinder.Levels.Design;
 
@@ -38,9 +39,9 @@ public static class Campaign
     public static IReadOnlyList<string> GimmickNames(Board b)
     {
         var names = new List<string>();
-        if (b.Count(c => c.Active && c.Kind == CellKind.UnBreakable) > 0) names.Add("unbreakable");
-        if (b.Count(c => c.Active && c.Kind == CellKind.Movable) > 0) names.Add("belt");
-        if (b.Count(c => c.Active && c.Kind == CellKind.Returnable) > 0) names.Add("returnable");
+        if (b.Count(c => c.Active && c.Kind == FileBlcokType.UnBreakable) > 0) names.Add("unbreakable");
+        if (b.Count(c => c.Active && c.Kind == FileBlcokType.Movable) > 0) names.Add("belt");
+        if (b.Count(c => c.Active && c.Kind == FileBlcokType.Returnable) > 0) names.Add("returnable");
         if (b.Count(c => c.Active && c.Jelly) > 0) names.Add("jelly");
         return names;
     }

@@ -1,7 +1,8 @@
 // The three challenge boards: large, dense and full of gimmicks, since they are played for a leaderboard score
 // without a move limit. Text maps carry no PreventBomb or monsters, so only belts, steel and returning blocks appear.
+using Pitfinder.Game.InGame.Map;
 using Pitfinder.Engine.Platform;
-using Pitfinder.Levels.Model;
+using Pitfinder.Levels.Design;
 
 namespace Pitfinder.Levels.Design;
 
@@ -35,7 +36,7 @@ public static class Challenges
             if (s.Gimmicks.HasFlag(Gimmick.Belt)) GimmickPlacer.PlaceBelts(b, rng, 2 + area / 120, allowOpen: true);
             if (s.Gimmicks.HasFlag(Gimmick.Returnable)) GimmickPlacer.PlaceReturnablePatches(b, rng, 2);
             if (s.Gimmicks.HasFlag(Gimmick.Unbreakable))
-                GimmickPlacer.PlaceMirrored(b, mask, rng, 4 + area / 40, c => c with { Kind = CellKind.UnBreakable }, accentsFirst: true);
+                GimmickPlacer.PlaceMirrored(b, mask, rng, 4 + area / 40, c => c with { Kind = FileBlcokType.UnBreakable }, accentsFirst: true);
             // bombs may sit under steel here (text maps cannot keep them out), so steel counts as a candidate
             var gold = (int)Math.Round(s.Density * b.Count(c => c.Active && !c.Broken));
             rows.Add(new ChallengeDef(s.Row, s.Title, s.Row, gold, NoMoveLimit, s.File, b));

@@ -1,12 +1,13 @@
 // Colour patterns painted over a shape: stripes, checkers, rings, gradients by region, mirrored halves.
+using Pitfinder.Game.InGame.Map;
 using Pitfinder.Engine.Platform;
-using Pitfinder.Levels.Model;
+using Pitfinder.Levels.Design;
 
 namespace Pitfinder.Levels.Design;
 
 public static class ColorPatterns
 {
-    public delegate CellColor Painter(int x, int y, int w, int h, Mask mask);
+    public delegate BlockColorType Painter(int x, int y, int w, int h, Mask mask);
 
     public static readonly IReadOnlyList<string> Names = new[]
     {
@@ -17,7 +18,7 @@ public static class ColorPatterns
     public static Painter Make(string name, IRandom rng)
     {
         var pal = Palette(rng);
-        CellColor P(int i) => pal[((i % pal.Length) + pal.Length) % pal.Length];
+        BlockColorType P(int i) => pal[((i % pal.Length) + pal.Length) % pal.Length];
         return name switch
         {
             "solid" => (_, _, _, _, _) => pal[0],
@@ -32,7 +33,7 @@ public static class ColorPatterns
             "halves" => (x, _, w, _, _) => P(Math.Abs(2 * x - (w - 1)) <= 1 ? 2 : x < w / 2 ? 0 : 1),
             "outline" => (x, y, _, _, m) => P(Edge(m, x, y) ? 1 : 0),
             "radial" => (x, y, w, h, _) => P((int)(Math.Sqrt(Sq(2 * x - (w - 1)) + Sq(2 * y - (h - 1))) / 3)),
-            _ => (_, _, _, _, _) => CellColor.Gray,
+            _ => (_, _, _, _, _) => BlockColorType.Gray,
         };
     }
 
@@ -40,9 +41,9 @@ public static class ColorPatterns
 
     private static bool Edge(Mask m, int x, int y) => !m[x - 1, y] || !m[x + 1, y] || !m[x, y - 1] || !m[x, y + 1];
 
-    private static CellColor[] Palette(IRandom rng)
+    private static BlockColorType[] Palette(IRandom rng)
     {
-        var all = new[] { CellColor.Blue, CellColor.Green, CellColor.Purple, CellColor.Red, CellColor.Gray };
+        var all = new[] { BlockColorType.Blue, BlockColorType.Green, BlockColorType.Purple, BlockColorType.Red, BlockColorType.Gray };
                 for (var i = all.Length - 1; i > 0; i--)
         {
             var k = rng.Range(0, i + 1);
@@ -51,7 +52,7 @@ public static class ColorPatterns
         var n = rng.Range(2, 5);
         var pal = all.Take(n).ToList();
         // gray may join a palette but never leads it: a board of one gray colour reads as unfinished
-        if (pal[0] == CellColor.Gray) { pal.RemoveAt(0); pal.Add(CellColor.Gray); }
+        if (pal[0] == BlockColorType.Gray) { pal.RemoveAt(0); pal.Add(BlockColorType.Gray); }
         return pal.ToArray();
     }
 }

@@ -1,7 +1,8 @@
 // Puts gimmicks and start help on a shaped board. Belts keep a one-cell gap to every other belt, so no
 // frame ever points into a second belt (no merging), and every belt has at least three frames.
+using Pitfinder.Game.InGame.Map;
 using Pitfinder.Engine.Platform;
-using Pitfinder.Levels.Model;
+using Pitfinder.Levels.Design;
 
 namespace Pitfinder.Levels.Design;
 
@@ -11,29 +12,29 @@ public static class GimmickPlacer
 
     /// <summary>A plain closed block a gimmick may take.</summary>
     public static bool Free(Board b, int x, int y) =>
-        b.IsActive(x, y) && b[x, y] is { Kind: CellKind.Normal, Broken: false, Bomb: false, PreventBomb: false, Jelly: false };
+        b.IsActive(x, y) && b[x, y] is { Kind: FileBlcokType.Normal, Broken: false, Bomb: false, PreventBomb: false, Jelly: false };
 
     private static bool NoBeltNear(Board b, int x, int y)
     {
         for (var dy = -1; dy <= 1; dy++)
             for (var dx = -1; dx <= 1; dx++)
-                if (b.IsActive(x + dx, y + dy) && b[x + dx, y + dy].Kind == CellKind.Movable) return false;
+                if (b.IsActive(x + dx, y + dy) && b[x + dx, y + dy].Kind == FileBlcokType.Movable) return false;
         return true;
     }
 
     private static bool CanTake(Board b, IEnumerable<(int X, int Y)> cells) => cells.All(p => Free(b, p.X, p.Y) && NoBeltNear(b, p.X, p.Y));
 
     /// <summary>The frames of a rectangular loop, walking clockwise from its top-left corner, with each one's push direction.</summary>
-    public static List<(int X, int Y, CellDir Dir)> LoopCells(int x0, int y0, int w, int h, bool clockwise)
+    public static List<(int X, int Y, OutlinePosition Dir)> LoopCells(int x0, int y0, int w, int h, bool clockwise)
     {
-        var ring = new List<(int X, int Y, CellDir Dir)>();
-        for (var x = x0; x < x0 + w - 1; x++) ring.Add((x, y0, CellDir.Right));
-        for (var y = y0; y < y0 + h - 1; y++) ring.Add((x0 + w - 1, y, CellDir.Bottom));
-        for (var x = x0 + w - 1; x > x0; x--) ring.Add((x, y0 + h - 1, CellDir.Left));
-        for (var y = y0 + h - 1; y > y0; y--) ring.Add((x0, y, CellDir.Top));
+        var ring = new List<(int X, int Y, OutlinePosition Dir)>();
+        for (var x = x0; x < x0 + w - 1; x++) ring.Add((x, y0, OutlinePosition.Right));
+        for (var y = y0; y < y0 + h - 1; y++) ring.Add((x0 + w - 1, y, OutlinePosition.Bottom));
+        for (var x = x0 + w - 1; x > x0; x--) ring.Add((x, y0 + h - 1, OutlinePosition.Left));
+        for (var y = y0 + h - 1; y > y0; y--) ring.Add((x0, y, OutlinePosition.Top));
         if (clockwise) return ring;
         // the same ring the other way round: each frame pushes towards the one before it
-        var back = new List<(int X, int Y, CellDir Dir)>();
+        var back = new List<(int X, int Y, OutlinePosition Dir)>();
         for (var i = 0; i < ring.Count; i++)
         {
             var (x, y, _) = ring[i];
@@ -43,32 +44,32 @@ public static class GimmickPlacer
         return back;
     }
 
-    private static CellDir Toward(int x, int y, int tx, int ty) =>
-        tx > x ? CellDir.Right : tx < x ? CellDir.Left : ty < y ? CellDir.Top : CellDir.Bottom;
+    private static OutlinePosition Toward(int x, int y, int tx, int ty) =>
+        tx > x ? OutlinePosition.Right : tx < x ? OutlinePosition.Left : ty < y ? OutlinePosition.Top : OutlinePosition.Bottom;
 
     public static bool TryLoop(Board b, int x0, int y0, int w, int h, bool clockwise)
     {
         var cells = LoopCells(x0, y0, w, h, clockwise);
         if (!CanTake(b, cells.Select(c => (c.X, c.Y)))) return false;
-        foreach (var (x, y, d) in cells) b.Update(x, y, c => c with { Kind = CellKind.Movable, Dir = d });
+        foreach (var (x, y, d) in cells) b.Update(x, y, c => c with { Kind = FileBlcokType.Movable, Dir = d });
         return true;
     }
 
-    public static bool TryBelt(Board b, int x0, int y0, int length, CellDir dir)
+    public static bool TryBelt(Board b, int x0, int y0, int length, OutlinePosition dir)
     {
         var (dx, dy) = Step(dir);
         var cells = Enumerable.Range(0, length).Select(i => (X: x0 + dx * i, Y: y0 + dy * i)).ToList();
         if (length < 3 || !CanTake(b, cells)) return false;
-        foreach (var (x, y) in cells) b.Update(x, y, c => c with { Kind = CellKind.Movable, Dir = dir });
+        foreach (var (x, y) in cells) b.Update(x, y, c => c with { Kind = FileBlcokType.Movable, Dir = dir });
         return true;
     }
 
-    public static (int Dx, int Dy) Step(CellDir dir) => dir switch
+    public static (int Dx, int Dy) Step(OutlinePosition dir) => dir switch
     {
-        CellDir.Right => (1, 0),
-        CellDir.Left => (-1, 0),
-        CellDir.Top => (0, -1),
-        CellDir.Bottom => (0, 1),
+        OutlinePosition.Right => (1, 0),
+        OutlinePosition.Left => (-1, 0),
+        OutlinePosition.Top => (0, -1),
+        OutlinePosition.Bottom => (0, 1),
         _ => (0, 0),
     };
 
@@ -83,7 +84,7 @@ public static class GimmickPlacer
             {
                 var horizontal = rng.Range(0, 2) == 0;
                 var len = rng.Range(3, Math.Max(4, (horizontal ? b.Width : b.Height) - 1));
-                var dir = horizontal ? (rng.Range(0, 2) == 0 ? CellDir.Right : CellDir.Left) : (rng.Range(0, 2) == 0 ? CellDir.Top : CellDir.Bottom);
+                var dir = horizontal ? (rng.Range(0, 2) == 0 ? OutlinePosition.Right : OutlinePosition.Left) : (rng.Range(0, 2) == 0 ? OutlinePosition.Top : OutlinePosition.Bottom);
                 var (dx, dy) = Step(dir);
                 var x0 = rng.Range(0, b.Width);
                 var y0 = rng.Range(0, b.Height);
@@ -127,7 +128,7 @@ public static class GimmickPlacer
             var mx = b.Width - 1 - x;
             if (!Free(b, x, y) || !Free(b, mx, y) || mx - x == 1) continue;
             // keep gimmicks of one kind from touching side by side, so each one reads on its own
-            if (b.Around(x, y).Any(p => b[p.X, p.Y].Kind != CellKind.Normal || b[p.X, p.Y].Jelly)) continue;
+            if (b.Around(x, y).Any(p => b[p.X, p.Y].Kind != FileBlcokType.Normal || b[p.X, p.Y].Jelly)) continue;
             // steel on a shape's rim narrows a thin part further and leaves its bombs to a coin toss
             if (interiorOnly && (!Interior(b, x, y) || !Interior(b, mx, y))) continue;
             b.Update(x, y, make);
@@ -160,7 +161,7 @@ public static class GimmickPlacer
             else if (mx > x - 2) continue;
             if (!cells.All(p => Free(b, p.X, p.Y) && NoBeltNear(b, p.X, p.Y))) continue;
             if (placed + cells.Count / 4 > patches) continue;
-            foreach (var (px, py) in cells) b.Update(px, py, c => c with { Kind = CellKind.Returnable });
+            foreach (var (px, py) in cells) b.Update(px, py, c => c with { Kind = FileBlcokType.Returnable });
             placed += cells.Count / 4;
         }
         return placed;

@@ -1,6 +1,7 @@
 // Designs one campaign level: outline, colours, gimmicks, start help, gold target and a first move limit.
+using Pitfinder.Game.InGame.Map;
 using Pitfinder.Engine.Platform;
-using Pitfinder.Levels.Model;
+using Pitfinder.Levels.Design;
 using Pitfinder.Levels.Sim;
 
 namespace Pitfinder.Levels.Design;
@@ -55,7 +56,7 @@ public static class LevelDesigner
         foreach (var (x, y) in b.Positions())
         {
             if (!mask.Accent[x, y] || !GimmickPlacer.Free(b, x, y)) continue;
-            b.Update(x, y, c => steel ? c with { Kind = CellKind.UnBreakable, PreventBomb = true } : c with { Broken = true });
+            b.Update(x, y, c => steel ? c with { Kind = FileBlcokType.UnBreakable, PreventBomb = true } : c with { Broken = true });
         }
     }
 
@@ -78,8 +79,8 @@ public static class LevelDesigner
             GimmickPlacer.PlaceReturnablePatches(b, rng, Math.Min(MaxReturnablePatches, 1 + area / 90));
         if (gimmicks.HasFlag(Gimmick.Unbreakable))
             // a motif's steel eyes and windows count towards the steel a board can bear
-            GimmickPlacer.PlaceMirrored(b, mask, rng, 2 + area / 30 - b.Count(c => c.Active && c.Kind == CellKind.UnBreakable),
-                c => c with { Kind = CellKind.UnBreakable, PreventBomb = true }, accentsFirst: true, interiorOnly: true);
+            GimmickPlacer.PlaceMirrored(b, mask, rng, 2 + area / 30 - b.Count(c => c.Active && c.Kind == FileBlcokType.UnBreakable),
+                c => c with { Kind = FileBlcokType.UnBreakable, PreventBomb = true }, accentsFirst: true, interiorOnly: true);
         if (gimmicks.HasFlag(Gimmick.Jelly))
             GimmickPlacer.PlaceMirrored(b, mask, rng, 2 + (level > 220 ? 2 : 0),
                 c => c with { Jelly = true, PreventBomb = true }, accentsFirst: false);
@@ -125,8 +126,8 @@ public static class LevelDesigner
         for (var run = 0; run < EstimateRuns; run++) total += MoveEstimator.Estimate(b, Bury(b, goldTarget, rng));
         var perfect = total / (double)EstimateRuns;
         var extra = 0.0;
-        extra += b.Count(c => c.Active && c.Kind == CellKind.Returnable) * 0.6;   // some close again before the end
-        extra += b.Count(c => c.Active && c.Kind == CellKind.Movable) * 0.35;     // numbers shift under the player
+        extra += b.Count(c => c.Active && c.Kind == FileBlcokType.Returnable) * 0.6;   // some close again before the end
+        extra += b.Count(c => c.Active && c.Kind == FileBlcokType.Movable) * 0.35;     // numbers shift under the player
         extra += b.Count(c => c.Active && c.Jelly) * 2.5;                         // a monster's block needs a detour
         return (int)Math.Ceiling(perfect * DifficultyCurve.MoveFactor(level) + extra) + DifficultyCurve.MoveSlack(level);
     }

@@ -1,7 +1,8 @@
 // The boards the tutorial scripts walk through. Levels 1-3 are drawn by hand (every bomb placed by the map,
 // so each script's taps always meet what its texts say); the gimmick levels are designed boards with the
 // gimmick stamped where their script highlights it.
-using Pitfinder.Levels.Model;
+using Pitfinder.Game.InGame.Map;
+using Pitfinder.Levels.Design;
 
 namespace Pitfinder.Levels.Design;
 
@@ -26,7 +27,7 @@ public static class Tutorials
                 "###",
                 "###",
                 "#*o",
-                "#oo"), (_, y) => y < 2 ? CellColor.Blue : CellColor.Green),
+                "#oo"), (_, y) => y < 2 ? BlockColorType.Blue : BlockColorType.Green),
         // 2: the open 2 at (0,1) has the bombs (1,0) and (1,2) around it; (1,1) is safe; the open 1 at (2,2)
         // quick-breaks once (1,2) is flagged, then (1,3) does; the third bomb (3,4) is left to find.
         2 => Paint(AsciiBoard.Parse(
@@ -35,7 +36,7 @@ public static class Tutorials
                 "o*o##",
                 "#####",
                 "###*#",
-                "#####"), (x, y) => (x + y) % 2 == 0 ? CellColor.Purple : CellColor.Blue),
+                "#####"), (x, y) => (x + y) % 2 == 0 ? BlockColorType.Purple : BlockColorType.Blue),
         // 3: (3,0) has no bomb around it, so one tap spreads over the top; three bombs wait below.
         3 => Paint(AsciiBoard.Parse(
                 ".####.",
@@ -44,7 +45,7 @@ public static class Tutorials
                 "##..##",
                 "*#####",
                 "####*#",
-                ".#*##."), (_, y) => y < 3 ? CellColor.Green : y < 5 ? CellColor.Blue : CellColor.Red),
+                ".#*##."), (_, y) => y < 3 ? BlockColorType.Green : y < 5 ? BlockColorType.Blue : BlockColorType.Red),
         _ => throw new ArgumentOutOfRangeException(nameof(level), "no hand-made board"),
     };
 
@@ -68,12 +69,12 @@ public static class Tutorials
                 Clear(b, 1, 2, 3, 3);
                 Clear(b, w - 4, 2, 3, 3);
                 foreach (var x in new[] { 2, w - 3 })
-                    b.Update(x, 3, c => c with { Kind = CellKind.UnBreakable, PreventBomb = true });
+                    b.Update(x, 3, c => c with { Kind = FileBlcokType.UnBreakable, PreventBomb = true });
                 break;
             case 76:
                 Clear(b, 1, 1, 5, 5);
                 foreach (var (x, y, d) in GimmickPlacer.LoopCells(2, 2, 3, 3, clockwise: true))
-                    b.Update(x, y, c => c with { Kind = CellKind.Movable, Dir = d });
+                    b.Update(x, y, c => c with { Kind = FileBlcokType.Movable, Dir = d });
                 break;
             case 106:
                 Clear(b, 1, 1, 4, 4);
@@ -81,7 +82,7 @@ public static class Tutorials
                 foreach (var x0 in new[] { 2, w - 4 })
                     for (var y = 2; y <= 3; y++)
                         for (var x = x0; x <= x0 + 1; x++)
-                            b.Update(x, y, c => c with { Kind = CellKind.Returnable });
+                            b.Update(x, y, c => c with { Kind = FileBlcokType.Returnable });
                 break;
             case 151:
                 Clear(b, 1, 2, 3, 3);
@@ -104,7 +105,7 @@ public static class Tutorials
                 }
     }
 
-    private static Board Paint(Board b, Func<int, int, CellColor> color)
+    private static Board Paint(Board b, Func<int, int, BlockColorType> color)
     {
         foreach (var (x, y) in b.ActivePositions().ToList()) b.Update(x, y, c => c with { Color = color(x, y) });
         return b;

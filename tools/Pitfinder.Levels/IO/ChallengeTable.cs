@@ -1,6 +1,6 @@
 // The challenge table ("stage_target_challenge"): row r serves challenge mode r, row 0 fills the index of None.
 using System.Text;
-using Pitfinder.Levels.Model;
+using Pitfinder.Levels.Design;
 
 namespace Pitfinder.Levels.IO;
 

@@ -1,6 +1,5 @@
 // Writes the campaign and challenge content where the game reads it, and removes maps no row names any more.
 using Pitfinder.Levels.Design;
-using Pitfinder.Levels.Model;
 
 namespace Pitfinder.Levels.IO;
 

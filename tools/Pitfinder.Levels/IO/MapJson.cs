@@ -1,7 +1,7 @@
 // Campaign map tables in the JSON form the game reads: mCountX, mCountY and row-major block records.
 using System.Globalization;
 using System.Text;
-using Pitfinder.Levels.Model;
+using Pitfinder.Levels.Design;
 
 namespace Pitfinder.Levels.IO;
 

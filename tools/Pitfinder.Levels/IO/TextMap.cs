@@ -1,6 +1,7 @@
 // Challenge boards as comma-separated text maps: a header line, then one line per row, "kind:colour:closed:bomb" cells.
+using Pitfinder.Game.InGame.Map;
 using System.Text;
-using Pitfinder.Levels.Model;
+using Pitfinder.Levels.Design;
 
 namespace Pitfinder.Levels.IO;
 
@@ -25,9 +26,9 @@ public static class TextMap
         if (c.Disabled) return "";
         var kind = c.Kind switch
         {
-            CellKind.Movable => "mb_" + c.Dir switch { CellDir.Left => 'l', CellDir.Right => 'r', CellDir.Top => 't', _ => 'b' },
-            CellKind.UnBreakable => "ub",
-            CellKind.Returnable => "sb",
+            FileBlcokType.Movable => "mb_" + c.Dir switch { OutlinePosition.Left => 'l', OutlinePosition.Right => 'r', OutlinePosition.Top => 't', _ => 'b' },
+            FileBlcokType.UnBreakable => "ub",
+            FileBlcokType.Returnable => "sb",
             _ => "nb",
         };
         return $"{kind}:{c.Color.ToString().ToLowerInvariant()}:{(c.Broken ? 0 : 1)}:{(c.Bomb ? 1 : 0)}";

@@ -23,7 +23,7 @@ public static class BotPlay
     /// that closed and a monster that walked are seen where they are now. A tap the rules ignore
     /// ends the play as stuck: the bot would only ask for it again.
     /// </summary>
-    public static PlayResult Play(GameSession session, Solver.Solver solver, SolverMemory memory, PlayerView view, int maxActions)
+    public static PlayResult Play(IBotGame session, Solver.Solver solver, SolverMemory memory, PlayerView view, int maxActions)
     {
         var actions = 0;
         var stuck = false;

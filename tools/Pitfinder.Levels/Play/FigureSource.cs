@@ -1,5 +1,5 @@
 // Gets the bot's figures for a set of levels: from the stored results while the maps are unchanged,
-// else by playing, split over worker processes (the engine holds one game per process).
+// else by playing, shared out over threads.
 using System.Diagnostics;
 using System.Globalization;
 
@@ -25,7 +25,7 @@ public static class FigureSource
         if (todo.Count > 0)
         {
             var watch = Stopwatch.StartNew();
-            var played = jobs > 1 && todo.Count > 1 ? PlayInWorkers(content, todo, runs, seed, jobs) : PlayHere(content, todo, runs, seed, quiet);
+            var played = jobs > 1 && todo.Count > 1 ? PlayInThreads(content, todo, runs, seed, jobs) : PlayHere(content, todo, runs, seed, quiet);
             var plays = 0;
             foreach (var f in played)
             {
@@ -61,60 +61,20 @@ public static class FigureSource
         return list;
     }
 
-    private static List<LevelFigures> PlayInWorkers(string content, List<LevelSpecRow> rows, int runs, ulong seed, int jobs)
+    /// <summary>The levels shared out over threads of this process, each with a session of its own over one map cache.</summary>
+    private static List<LevelFigures> PlayInThreads(string content, List<LevelSpecRow> rows, int runs, ulong seed, int jobs)
     {
-        jobs = Math.Min(jobs, rows.Count);
-        // bigger boards first, dealt round the workers, so no worker is left with all the big ones
-        var order = rows.OrderByDescending(r => r.Number).ToList();
-        var shares = new List<string>[jobs];
-        for (var j = 0; j < jobs; j++) shares[j] = new List<string>();
-        for (var i = 0; i < order.Count; i++) shares[i % jobs].Add(order[i].Key);
-
-        var workers = new List<(Process Process, string Out)>();
-        var tmp = Path.Combine(Path.GetTempPath(), "pitfinder-levels-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(tmp);
-        try
-        {
-            for (var j = 0; j < jobs; j++)
+        var maps = new MapCache(content);
+        var figures = new LevelFigures[rows.Count];
+        // bigger boards first, so no thread is left with the big ones at the end
+        var order = Enumerable.Range(0, rows.Count).OrderByDescending(i => rows[i].Number).ToArray();
+        Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = jobs }, () => new GameSession(maps),
+            (i, _, session) =>
             {
-                var outPath = Path.Combine(tmp, $"job{j}.json");
-                var info = SelfStart();
-                foreach (var a in new[]
-                         {
-                             "play", "--levels", string.Join(',', shares[j]), "--runs", runs.ToString(CultureInfo.InvariantCulture),
-                             "--seed", seed.ToString(CultureInfo.InvariantCulture), "--content", content, "--results", outPath,
-                             "--jobs", "1", "--fresh", "--quiet",
-                         })
-                    info.ArgumentList.Add(a);
-                info.RedirectStandardOutput = true;
-                var p = Process.Start(info) ?? throw new InvalidOperationException("worker did not start");
-                workers.Add((p, outPath));
-            }
-            var figures = new List<LevelFigures>();
-            foreach (var (p, outPath) in workers)
-            {
-                p.StandardOutput.ReadToEnd();
-                p.WaitForExit();
-                if (p.ExitCode != 0) throw new InvalidOperationException($"worker failed with exit code {p.ExitCode}");
-                figures.AddRange(PlayResults.Read(outPath).Values);
-            }
-            return figures;
-        }
-        finally
-        {
-            foreach (var (p, _) in workers) p.Dispose();
-            try { Directory.Delete(tmp, true); }
-            catch (IOException) { }
-        }
-    }
-
-    /// <summary>A start of this same tool, whether it runs from its own launcher or through dotnet.</summary>
-    private static ProcessStartInfo SelfStart()
-    {
-        var exe = Environment.ProcessPath ?? "dotnet";
-        var info = new ProcessStartInfo(exe) { UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(exe).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            info.ArgumentList.Add(typeof(FigureSource).Assembly.Location);
-        return info;
+                figures[i] = LevelRunner.Run(session, rows[i], runs, seed);
+                return session;
+            },
+            session => session.Dispose());
+        return figures.ToList();
     }
 }

@@ -1,111 +1,84 @@
-// One headless game for the bot: the real level controller, started and played through its own rules.
-using Pitfinder.Engine.Hosting;
+// One game for the bot: the level's rules themselves (LevelRules), started as the game starts a level and
+// played move by move, each gimmick step applied after a move in the order the level screen plays them.
+// No scene, no frames: a session is a few arrays, so every thread plays its own.
 using Pitfinder.Engine.Platform;
-using Pitfinder.Engine.Resources;
-using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame;
-using Pitfinder.Game.Services;
-using Pitfinder.Game.InGame.Board;
+using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.InGame.Rules;
 using Pitfinder.Levels.Solver;
 
 namespace Pitfinder.Levels.Play;
 
-/// <summary>
-/// Starts levels the way the main screen does and applies the bot's moves through the rules'
-/// entry point for taps (<see cref="InGameManager.OnClickBlock"/>), then runs frames until the
-/// board takes input again, as a player has to wait for it. The host steps one second a frame:
-/// every wait of the rules (bomb routine, gimmick steps, tweens) is shorter, so each one ends
-/// within the next frame and nothing but the clock differs from play at sixty frames a second.
-/// Effects are left out of the pool: they are pictures the rules never read.
-/// One session per process: the engine keeps its world in statics.
-/// </summary>
-public sealed class GameSession : IDisposable
+public sealed class GameSession : IBotGame, IDisposable
 {
-    /// <summary>Frames a settle may take before the board is taken as hung.</summary>
-    public const int MAX_SETTLE_FRAMES = 200;
+    private readonly MapCache mMaps;
+    private FileBlockInfo[,] mMap = new FileBlockInfo[0, 0];
+    private LevelRules? mRules;
+    private CData.ChallengeMode mMode;
+    private bool mOutOfMoves;
+    // the bomb that went off and the number a quick break went wrong around, by block: belts may carry them
+    private int mBombBlock = -1, mWrongFlagsBlock = -1;
 
-    private readonly HeadlessHost mHost;
-    private readonly string mContentBefore;
-    private readonly LevelRecord mRecord = new();
-    private readonly Dictionary<BlockUnit, int> mIds = new();
-    private readonly Dictionary<int, string> mMapOf = new();
-    private readonly BareLevelServices mServices = new();
-    private InGameManager mMgr = null!;
+    public GameSession(string contentRoot) : this(new MapCache(contentRoot)) { }
 
-    /// <param name="contentRoot">The content folder the game reads its maps from.</param>
-    /// <param name="step">Seconds a frame; one second is the cheap way, 1/60 plays as a device does.</param>
-    /// <param name="effects">Keep the break and bomb effects (only to show they change nothing).</param>
-    public GameSession(string contentRoot, float step = 1f, bool effects = false)
-    {
-        mContentBefore = Resources.ContentRoot;
-        mHost = new HeadlessHost(step);
-        Resources.ContentRoot = contentRoot;
-        new GameObject("Main Camera").AddComponent<Camera2D>();
-        mServices.Record = mRecord;
-        GameRoot.Compose(mServices.Set(effects ? GameRoot.Shipped().Effects : null));
-    }
+    /// <summary>A session over maps already read (threads share one cache).</summary>
+    public GameSession(MapCache maps) => mMaps = maps;
 
-    public InGameManager Manager => mMgr;
-    public HeadlessHost Host => mHost;
+    public LevelRules Rules => mRules ?? throw new InvalidOperationException("no level started");
 
-    public InGameManager.GameState State => mMgr.mGameState;
-    public int MovesUsed => mMgr.mInGameData.MovedCount;
-    public int HeartsLost => mMgr.mInGameData.BombBrokenCount;
-    public bool IsOver => State is InGameManager.GameState.Success or InGameManager.GameState.Failed;
+    public InGameManager.GameState State => mRules is not { } r ? InGameManager.GameState.NotStarted
+        : r.End == LevelEnd.Won ? InGameManager.GameState.Success
+        : r.IsFinished ? InGameManager.GameState.Failed
+        : mOutOfMoves ? InGameManager.GameState.Paused
+        : InGameManager.GameState.Playing;
+
+    public int MovesUsed => mRules?.Data.MovedCount ?? 0;
+    public int HeartsLost => mRules?.Data.BombBrokenCount ?? 0;
+    public bool IsOver => mRules is { IsFinished: true };
+
+    /// <summary>Blocks on the board at the start.</summary>
+    public int CountValidBlocks { get; private set; }
 
     /// <summary>
     /// Starts one play. Campaign maps are found by <paramref name="mapName"/> under "stageTable",
     /// challenge maps under "challengeModeTable". The seed decides the buried bombs and every other
-    /// draw of the rules (jelly walks), so a play can be replayed.
+    /// draw of the rules (monster walks), so a play can be replayed.
     /// </summary>
     public bool Start(int levelNo, int goldTarget, int moves, string mapName, CData.ChallengeMode mode, ulong seed)
     {
-        mRecord.i_levelNo = levelNo;
-        mRecord.i_levelGoldTargetCount = goldTarget;
-        mRecord.i_levelMoves = moves;
-        mRecord.dlvStageFileName = mapName;
-        mRecord.myGameMode = mode == CData.ChallengeMode.None ? CData.GameMode.Level : CData.GameMode.Challenge;
-        mServices.Mode = mode;
-        Device.Random = new SeededRandom(seed);
-        // the map manager caches by level number for the whole run; forget a number that now names another map
-        if (!mMapOf.TryGetValue(levelNo, out var cached) || cached != mapName)
-        {
-            Pitfinder.Game.InGame.Map.LevelMapManager.Instance.mAssetTable.Remove(levelNo);
-            mMapOf[levelNo] = mapName;
-        }
-
-        InGameUIManager.ResetContinueCount();
-        var started = InGameManager.StartGame();
-        mMgr = InGameManager.Instance!;
-        InGameUIManager.ResetHearts();
-        TouchToggleManager.InitTouchMethod();
-        if (!started || mMgr.mCurrentLevelInfo is not { } record) return false;
-        InGameUIManager.SetLevelInformation(record);
-
-        mIds.Clear();
-        var items = mMgr.GridFrames.mItems;
-        for (var i = 0; i < items.Length; i++)
-            if (items[i] is { IsEmpty: false, ChildBlock: { } b }) mIds[b] = i;
-        // the first frame lets the level's routines reach their first wait, as the first frame of a real level does
-        Settle(true);
+        if (mMaps.Get(mapName, mode) is not { } source) return false;
+        var random = new SeededRandom(seed);
+        if (mMap.GetLength(0) != source.GetLength(0) || mMap.GetLength(1) != source.GetLength(1))
+            mMap = new FileBlockInfo[source.GetLength(0), source.GetLength(1)];
+        Array.Copy(source, mMap, source.Length);
+        var blocks = 0;
+        foreach (var c in mMap) if (c.IsActivated) blocks++;
+        if (blocks == 0) return false;
+        CountValidBlocks = blocks;
+        LevelRules.BuryBombs(mMap, goldTarget, random);
+        var challenge = mode != CData.ChallengeMode.None;
+        if (mRules is null) mRules = new LevelRules(mMap, moves, goldTarget, challenge, random);
+        else mRules.Load(mMap, moves, goldTarget, challenge, random);
+        mMode = mode;
+        mOutOfMoves = false;
+        mBombBlock = mWrongFlagsBlock = -1;
         return true;
     }
 
     /// <summary>Writes what the player sees into the view.</summary>
     public void FillView(PlayerView view)
     {
-        var grid = mMgr.GridFrames;
-        if (view.Width != grid.CountX || view.Height != grid.CountY) view.Reset(grid.CountX, grid.CountY);
+        var r = Rules;
+        if (view.Width != r.Width || view.Height != r.Height) view.Reset(r.Width, r.Height);
         var states = view.States;
         var numbers = view.Numbers;
         var marks = view.Marks;
         var ids = view.BlockIds;
-        var items = grid.mItems;
-        for (var i = 0; i < items.Length; i++)
+        for (var i = 0; i < r.Count; i++)
         {
-            var f = items[i];
-            if (f is not { IsEmpty: false, ChildBlock: { } b })
+            var c = r.Cell(i);
+            if ((c & CellBits.Block) == 0)
             {
                 states[i] = CellState.Empty;
                 numbers[i] = 0;
@@ -114,58 +87,65 @@ public sealed class GameSession : IDisposable
                 continue;
             }
             var m = CellMarks.None;
-            if (b.IsJelly) m |= CellMarks.Jelly;
-            if (b.IsReturnable) m |= CellMarks.Returnable;
-            if (f.IsMovable) m |= CellMarks.Movable;
+            if ((c & CellBits.Jelly) != 0) m |= CellMarks.Jelly;
+            if ((c & CellBits.Returnable) != 0) m |= CellMarks.Returnable;
+            var movable = r.IsMovable(i);
+            if (movable) m |= CellMarks.Movable;
             marks[i] = m;
-            // blocks only change frames on belts; elsewhere the position names the block
-            ids[i] = f.IsMovable && mIds.TryGetValue(b, out var id) ? id : i;
+            // blocks only change positions on belts; elsewhere the position names the block
+            ids[i] = movable ? r.BlockAt(i) : i;
             numbers[i] = 0;
-            if (b.IsUnBreakable) states[i] = CellState.Unbreakable;
-            else if (b.IsBroken)
+            if ((c & CellBits.UnBreakable) != 0) states[i] = CellState.Unbreakable;
+            else if ((c & CellBits.Broken) != 0)
             {
-                states[i] = b.IsBomb ? CellState.OpenBomb : CellState.Open;
-                if (!b.IsBomb) numbers[i] = (sbyte)b.CountAroundBomb;
+                var bomb = (c & CellBits.Bomb) != 0;
+                states[i] = bomb ? CellState.OpenBomb : CellState.Open;
+                if (!bomb) numbers[i] = (sbyte)r.CountAroundBomb(i);
             }
-            else states[i] = b.IsFlagged ? CellState.Flagged : CellState.Closed;
+            else states[i] = (c & CellBits.Flag) != 0 ? CellState.Flagged : CellState.Closed;
         }
         // the gold counter: the target less the bombs that went off
-        view.BombsOnBoard = InGameUIManager.newInstance.i_goldTargetCount;
+        view.BombsOnBoard = r.GoldLeft;
         view.BombCountExact = true;
-        view.Hearts = InGameUIManager.GetCurrnetHeartCount();
-        view.MovesLeft = mServices.Mode == CData.ChallengeMode.None ? InGameUIManager.GetCurrnetMovesCount() : -1;
+        view.Hearts = r.Hearts;
+        view.MovesLeft = mMode == CData.ChallengeMode.None ? r.MovesLeft : -1;
     }
 
     /// <summary>
-    /// Taps once as the move says and waits until the board takes input again. False when the rules
-    /// ignored the tap (nothing changed): asking again would change nothing either.
+    /// Taps once as the move says and plays every step the move sets off. False when the rules ignored
+    /// the tap (nothing changed): asking again would change nothing either.
     /// </summary>
     public bool Apply(in Move move)
     {
-        if (mMgr.IsInputLocked) Settle(false);
-        var block = mMgr.GetBlock(move.X, move.Y);
-        if (block is null || mMgr.mGameState != InGameManager.GameState.Playing) return false;
-        var moved = mMgr.mInGameData.MovedCount;
-        var flagged = block.IsFlagged;
-        mMgr.OnClickBlock(block, move.Kind == MoveKind.Flag ? BlockEventType.Flag : BlockEventType.Open);
-        var spent = mMgr.mInGameData.MovedCount != moved;
-        // a flag starts nothing that runs on; a move wakes the gimmicks on the next frame
-        if (spent) Settle(true);
-        return spent || block.IsFlagged != flagged;
+        if (State != InGameManager.GameState.Playing) return false;
+        var r = Rules;
+        if (!r.Inside(move.X, move.Y)) return false;
+        var pos = r.ToIndex(move.X, move.Y);
+        if (!r.HasBlock(pos)) return false;
+        var flagged = r.IsFlagged(pos);
+        var o = move.Kind == MoveKind.Flag ? r.ToggleFlag(pos) : r.Open(pos);
+        if (!o.MoveSpent) return r.IsFlagged(pos) != flagged;
+        if (o.OutOfMoves) mOutOfMoves = true;
+        mBombBlock = o.Bomb >= 0 ? r.BlockAt(o.Bomb) : -1;
+        mWrongFlagsBlock = o.WrongFlagsAround >= 0 ? r.BlockAt(o.WrongFlagsAround) : -1;
+        AfterMove(r);
+        return true;
     }
 
-    /// <summary>Runs frames until input is open again or the level is over.</summary>
-    public void Settle(bool atLeastOne)
+    // the steps of a move in the order the level screen times them: belts (0.05 s), returnable blocks
+    // (0.1 s), the bomb and the wrong flags (0.2 s), monsters (0.2 s), the numbers beside belts (0.35 s).
+    // The numbers come out the same in any order; monsters walk after belts and returnable blocks.
+    private void AfterMove(LevelRules r)
     {
-        if (atLeastOne) mHost.Frame();
-        for (var i = 0; i < MAX_SETTLE_FRAMES && mMgr.IsInputLocked && mMgr.mGameState == InGameManager.GameState.Playing; i++)
-            mHost.Frame();
+        if (r.IsFinished) return;
+        r.StepBelts();
+        r.StepReturnables();
+        if (mBombBlock >= 0 && r.PositionOf(mBombBlock) is var bomb and >= 0) r.ExplodeBomb(bomb);
+        if (mWrongFlagsBlock >= 0 && r.PositionOf(mWrongFlagsBlock) is var center and >= 0) r.DropWrongFlagsAround(center);
+        r.StepJellies();
+        r.RecountBelts();
+        mBombBlock = mWrongFlagsBlock = -1;
     }
 
-    public void Dispose()
-    {
-        InGameManager.CleanUpGame();
-        Resources.ContentRoot = mContentBefore;
-        mHost.Dispose();
-    }
+    public void Dispose() { }
 }

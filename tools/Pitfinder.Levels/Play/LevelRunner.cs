@@ -13,7 +13,7 @@ public static class LevelRunner
     /// their code): figures played by another build are played again.
     /// </summary>
     public static readonly string Build =
-        typeof(Pitfinder.Game.InGame.InGameManager).Module.ModuleVersionId.ToString("N")[..12] + "-"
+        typeof(Pitfinder.Game.InGame.Rules.LevelRules).Module.ModuleVersionId.ToString("N")[..12] + "-"
         + typeof(LevelRunner).Module.ModuleVersionId.ToString("N")[..12];
 
     /// <summary>
@@ -36,9 +36,9 @@ public static class LevelRunner
                 throw new InvalidOperationException($"level {row.Key} ({row.Map}) could not be started");
             if (figures.Blocks == 0)
             {
-                figures.Width = session.Manager.CountX;
-                figures.Height = session.Manager.CountY;
-                figures.Blocks = session.Manager.CountValidBlocks;
+                figures.Width = session.Rules.Width;
+                figures.Height = session.Rules.Height;
+                figures.Blocks = session.CountValidBlocks;
             }
             var memory = new SolverMemory(playSeed ^ 0x5DEECE66DUL) { Trace = trace };
             trace?.WriteLine($"-- level {row.Key} play {r}");

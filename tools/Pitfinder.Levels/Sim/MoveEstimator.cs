@@ -1,7 +1,8 @@
 // Moves an all-knowing player needs for one bomb layout: one tap per empty area, then quick breaks
 // from open numbers (all bombs flagged, flags are free) and single taps where no number reaches.
 // Real players need more; the difficulty curve scales this figure into a move limit.
-using Pitfinder.Levels.Model;
+using Pitfinder.Game.InGame.Map;
+using Pitfinder.Levels.Design;
 
 namespace Pitfinder.Levels.Sim;
 
@@ -21,7 +22,7 @@ public static class MoveEstimator
             if (!c.Active) continue;
             open[i] = c.Broken;
             number[i] = board.Around(x, y).Count(p => board.IsActive(p.X, p.Y) && bombs[p.X + p.Y * w]);
-            safe[i] = c.Kind != CellKind.UnBreakable && !bombs[i];
+            safe[i] = c.Kind != FileBlcokType.UnBreakable && !bombs[i];
         }
 
         var moves = 0;

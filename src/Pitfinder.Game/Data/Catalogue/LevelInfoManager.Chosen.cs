@@ -15,10 +15,16 @@ public sealed partial class LevelInfoManager
     public static int LevelCount => LevelSpecTableManager.GetTable().Count;
 
     /// <summary>A record of campaign level <paramref name="levelNo"/> (1-based); level number -1 past the table.</summary>
-    public static LevelInfoManager GetLevelInfoOf(int levelNo) => Record(LevelSpecTableManager.GetLevelInfo(levelNo - 1), CData.GameMode.Level);
+    public static LevelInfoManager GetLevelInfoOf(int levelNo)
+    {
+        // found by its number: a table missing a row never hands out the next level under this number
+        var row = LevelSpecTableManager.GetTable().FindLevel(levelNo);
+        if (row.Number < 0) LOG.warn("no catalogue row for level " + levelNo);
+        return Record(row, CData.GameMode.Level);
+    }
 
     /// <summary>The map file of campaign level <paramref name="levelNo"/> (1-based), as its row names it.</summary>
-    public static string GetMapFilenameOf(int levelNo) => LevelSpecTableManager.GetLevelInfo(levelNo - 1).MapFilename ?? "";
+    public static string GetMapFilenameOf(int levelNo) => LevelSpecTableManager.GetTable().FindLevel(levelNo).MapFilename ?? "";
 
     public static int ShowcaseCount => Instance.ShowcaseTable().Count;
 

@@ -78,9 +78,9 @@ public sealed partial class LevelInfoManager : CSingleton<LevelInfoManager>
     private LevelSpec CurrentRow()
     {
         InitLevelData();
+        // progress p plays level p + 1, found by its number
         var p = UserPlayDataManager.GetLevelProgressValue();
-        var table = levelTargetTable!;
-        return (uint)p < (uint)table.Count ? table[p] : LevelSpec.None;
+        return p < 0 || p == int.MaxValue ? LevelSpec.None : levelTargetTable!.FindLevel(p + 1);
     }
 
     /// <summary>Shared instance: the current campaign level's number (-1 past the table); a record: its own.</summary>

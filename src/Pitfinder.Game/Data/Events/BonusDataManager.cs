@@ -43,6 +43,8 @@ public sealed partial class BonusDataManager : CSingleton<BonusDataManager>
         return new BonusStaticData { BonusType = type, Name = type.ToString() };
     }
 
+    public static bool HasBonusRow(CData.EventBonusType type) => Loaded.mBonusData.ContainsKey(type);
+
     public static bool IsPackage(CData.EventBonusType type) => Loaded.mBonusData.TryGetValue(type, out var row) && row.IsPackageType;
 
     public static CData.EventBonusType GetNextBonusTypeRandomly() => Loaded._GetNextBonusTypeRandomly(Device.Random.Range(0, DRAW_RANGE));

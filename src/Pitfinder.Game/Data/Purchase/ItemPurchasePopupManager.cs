@@ -33,7 +33,8 @@ public sealed class ItemPurchasePopupManager : CSingletonMono<ItemPurchasePopupM
 
     public CData.ItemType ShownItem { get; private set; }
 
-    protected override void OnEnable()
+    // the set-up waits for Start: the template wires the fields after adding this component
+    protected override void Start()
     {
         HudText.TranslateUnder(gameObject);
         _SetItemContent(MainUIManager.RequestedPurchaseItem);

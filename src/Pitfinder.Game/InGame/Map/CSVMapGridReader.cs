@@ -10,6 +10,13 @@ public static class CSVMapGridReader
     public static readonly string LINE_SPLIT_RE = "\r\n|\n\r|\n|\r";
     public static readonly string SPLIT_RE = ",(?=(?:[^\"]*\"[^\"]*\")*(?![^\"]*\"))";
 
+    /// <summary>The largest board a map may describe, in positions across and down.</summary>
+    public const int MAX_MAP_SIDE = 256;
+
+    // a cell is at most "mb_l:purple:1:1"; a longer line (or text) than a full board of such cells is no map,
+    // and the field split looks ahead to the end of the line at every comma, so a huge line would take for ever
+    private const int CELL_CHARS = 24;
+
     private static readonly Regex LineSplit = new(LINE_SPLIT_RE, RegexOptions.Compiled);
     private static readonly Regex FieldSplit = new(SPLIT_RE, RegexOptions.Compiled);
 
@@ -22,24 +29,45 @@ public static class CSVMapGridReader
             LOG.warn("map file not found or empty : " + file);
             return null;
         }
-        return ReadMapText(text, file);
+        return ReadMapText(text, file, MAX_MAP_SIDE);
     }
 
-    /// <summary>The grid of a text map already in memory (the file name only labels log lines).</summary>
-    public static FileBlockInfo[,]? ReadMapText(string text, string file = "")
+    /// <summary>
+    /// The grid of a text map already in memory (the file name only labels log lines); a map wider or taller than
+    /// <paramref name="maxSide"/> positions is refused. Maps from files are held to <see cref="MAX_MAP_SIDE"/>;
+    /// boards made in code for measurements may be larger.
+    /// </summary>
+    public static FileBlockInfo[,]? ReadMapText(string text, string file = "", int maxSide = int.MaxValue)
     {
+        var maxLine = (maxSide + 1L) * CELL_CHARS;
+        if (text.Length > (maxSide + 2L) * maxLine)
+        {
+            LOG.warn("map text of " + text.Length + " characters is larger than any board of " + maxSide + " x " + maxSide + " : " + file);
+            return null;
+        }
         var lines = LineSplit.Split(text);
         if (lines.Length <= 1) return null;
 
-        var rows = new List<string[]>(lines.Length) { FieldSplit.Split(lines[0]) };
+        var rows = new List<string[]>(lines.Length);
         int width = 0, height = 0;
-        for (var j = 1; j < lines.Length; j++)
+        for (var j = 0; j < lines.Length; j++)
         {
+            if (lines[j].Length > maxLine)
+            {
+                LOG.warn("map line " + j + " of " + lines[j].Length + " characters is wider than any board of " + maxSide + " positions : " + file);
+                return null;
+            }
             var fields = FieldSplit.Split(lines[j]);
             rows.Add(fields);
+            if (j == 0) continue;
             var m = FindMaxRowIndex(fields);
             if (m > width) width = m;
             if (m > 0) height = j;
+        }
+        if (width > maxSide || height > maxSide)
+        {
+            LOG.warn("map of " + width + " x " + height + " positions is larger than " + maxSide + " x " + maxSide + " : " + file);
+            return null;
         }
 
         var grid = new FileBlockInfo[height, width];
@@ -132,14 +160,27 @@ public static class CSVMapGridReader
     {
         var table = LevelMapManager.GetLevelMap(level);
         if (table is null) return null;
-        return Convert(table, level);
+        return Convert(table, level, MAX_MAP_SIDE);
     }
 
-    public static FileBlockInfo[,]? Convert(LevelMapTable table, int level = 0)
+    /// <summary>The grid of a map table; larger than <paramref name="maxSide"/> either way, or with more records than its size, is refused.</summary>
+    public static FileBlockInfo[,]? Convert(LevelMapTable table, int level = 0, int maxSide = int.MaxValue)
     {
         if (table.mCountX < 0 || table.mCountY < 0)
         {
             LOG.warn("level map with a negative size : level = " + level);
+            return null;
+        }
+        if (table.mCountX > maxSide || table.mCountY > maxSide)
+        {
+            LOG.warn("level map of " + table.mCountX + " x " + table.mCountY + " is larger than " + maxSide + " x " + maxSide + " : level = " + level);
+            return null;
+        }
+        var records = table.Blocks?.Length ?? 0;
+        if (records > (long)table.mCountX * table.mCountY)
+        {
+            // more records than the size holds: the size is wrong, and the board would be read askew
+            LOG.warn("level map holds " + records + " records for " + table.mCountX + " x " + table.mCountY + " positions : level = " + level);
             return null;
         }
         var grid = new FileBlockInfo[table.mCountY, table.mCountX];

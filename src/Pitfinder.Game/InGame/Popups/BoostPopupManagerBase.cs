@@ -47,7 +47,8 @@ public abstract class BoostPopupManagerBase<T> : CSingletonMono<T> where T : Boo
     /// <summary>What play does with no mana: leave to the main screens, or just close.</summary>
     protected abstract void CloseForNoMana();
 
-    protected override void OnEnable()
+    // the set-up waits for Start: the template wires the fields after adding this component
+    protected override void Start()
     {
         IsBoostHeartPlus = IsBoostEasyPoint = IsBoostEasyStart = false;
         _UpdateItemCount();

@@ -44,7 +44,8 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
 
     public int TicketsNeeded => i_continueCount + 1;
 
-    protected override void OnEnable()
+    // the set-up waits for Start: the template wires the fields after adding this component
+    protected override void Start()
     {
         i_continueCount = InGameUIManager.GetContinueCount();
         i_continueCost = (i_continueCount + 1) * CDefine.INGAME_CONTINUE_COST;

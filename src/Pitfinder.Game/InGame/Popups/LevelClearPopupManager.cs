@@ -41,7 +41,8 @@ public sealed class LevelClearPopupManager : CSingletonMono<LevelClearPopupManag
 
     public bool IsLeaving => mLeaving;
 
-    protected override void OnEnable()
+    // the set-up waits for Start: the template wires the fields after adding this component
+    protected override void Start()
     {
         GameRoot.Audio.PlaySFX("23_1_ingame_success_star_popup");
         if (levelTitleText is not null) levelTitleText.Text = HudText.Tr("Level") + " " + UserPlayDataManager.GetLevelProgressValue();

@@ -51,7 +51,8 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
 
     private static int Gold => InGameManager.GetInGameGolds();
 
-    protected override void OnEnable()
+    // the set-up waits for Start: the template wires the fields after adding this component
+    protected override void Start()
     {
         if (levelTitleText is not null) levelTitleText.Text = HudText.Tr("Level") + " " + UserPlayDataManager.GetLevelProgressValue();
         SetButtons();
@@ -86,6 +87,7 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
 
     public void ShowRewardedVideo()
     {
+        if (StillOpening) return;
         GameRoot.Audio.PlaySFX("01_touch_sfx");
         GameRoot.Audio.ExcuteVibrate(3);
         if (mLeaving) return;
@@ -108,8 +110,12 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
         StartRoutine(CoLeave());
     }
 
+    // a double tap on the level clear popup's continue lands here while this is still opening
+    private bool StillOpening => gameObject.GetComponent<Popup>() is { IsOpening: true };
+
     public void UseADSkipTicket()
     {
+        if (StillOpening) return;
         if (watchADButton is not null) watchADButton.Interactable = false;
         GameRoot.Audio.PlaySFX("01_touch_sfx");
         GameRoot.Audio.ExcuteVibrate(3);
@@ -130,6 +136,7 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
     /// <summary>The claim button: the gold as it is.</summary>
     public void OnContinueLevel()
     {
+        if (StillOpening) return;
         if (claimGoldButton is not null) claimGoldButton.Interactable = false;
         GameRoot.Audio.PlaySFX("01_touch_sfx");
         GameRoot.Audio.ExcuteVibrate(3);

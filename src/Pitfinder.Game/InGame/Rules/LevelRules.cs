@@ -32,7 +32,7 @@ public sealed partial class LevelRules
     private int[][] mBelts = Array.Empty<int[]>();
     private int[] mReturnables = Array.Empty<int>();
 
-    private readonly IRandom mRandom;
+    private IRandom mRandom;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -65,8 +65,9 @@ public sealed partial class LevelRules
     }
 
     /// <summary>Start over on another board (or the same one again), keeping the arrays when the size fits.</summary>
-    public void Load(FileBlockInfo[,] map, int moves, int goldTarget, bool isChallenge)
+    public void Load(FileBlockInfo[,] map, int moves, int goldTarget, bool isChallenge, IRandom? random = null)
     {
+        if (random is not null) mRandom = random;
         int h = map.GetLength(0), w = map.GetLength(1);
         if (w * h != mCell.Length)
         {

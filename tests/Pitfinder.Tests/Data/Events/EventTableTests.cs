@@ -109,6 +109,17 @@ public class EventTableTests : IDisposable
     }
 
     [Fact]
+    public void EveryShippedPictureIsDrawn()
+    {
+        var lib = new Pitfinder.Engine.Imaging.SpriteLibrary();
+        Pitfinder.Game.Art.GameSprites.RegisterAll(lib);
+        var names = EventDataManager.LoadTypeTable().Select(r => r.EventImage)
+            .Concat(EventTableReader.Load<BonusStaticData>(CDefine.BONUS_TYPE_TABLE)
+                .SelectMany(r => new[] { r.BonusImage, r.BoxOpenLight, r.BoxOpened }).Where(n => n != ""));
+        Assert.All(names, n => Assert.NotNull(lib.Get(n)));
+    }
+
+    [Fact]
     public void EveryShippedNameIsInTheLanguageTable()
     {
         var english = CSVReader.Read("language_table").Select(r => r["English"].ToString()).ToHashSet();

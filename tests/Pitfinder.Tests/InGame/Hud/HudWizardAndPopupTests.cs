@@ -70,8 +70,11 @@ public class HudWizardAndPopupTests
             if (built) opened++;
         }
         Assert.Equal(opened, MainUIManager.GetOpenPopupCount());
-        var quit = MainUIManager.ShowInGameQuitLevelPopup()!;
-        Assert.Equal("InGameQuitLevelPopup(Clone)", quit.Name);
+        // the quit popup is open already: a second copy is refused, the first stays on the popup layer
+        Assert.Null(MainUIManager.ShowInGameQuitLevelPopup());
+        Assert.Equal(opened, MainUIManager.GetOpenPopupCount());
+        var quit = MainUIManager.Instance!.popupCanvas!.Find("InGameQuitLevelPopup(Clone)");
+        Assert.NotNull(quit);
         Assert.Same(MainUIManager.Instance!.popupCanvas, quit.Parent);
     }
 }

@@ -1,5 +1,5 @@
 // A rectangle of map positions, column x from the left, row y from the top.
-namespace Pitfinder.Levels.Model;
+namespace Pitfinder.Levels.Design;
 
 public sealed class Board
 {

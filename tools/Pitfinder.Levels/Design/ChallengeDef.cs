@@ -1,4 +1,4 @@
 // One challenge difficulty: its row values and its board.
-namespace Pitfinder.Levels.Model;
+namespace Pitfinder.Levels.Design;
 
 public sealed record ChallengeDef(int Row, string Title, int StageNo, int GoldTarget, int Turns, string FileName, Board? Board);

@@ -1,5 +1,5 @@
 // A designed level: its board, its gold target and move limit, and what the designer used for it.
-namespace Pitfinder.Levels.Model;
+namespace Pitfinder.Levels.Design;
 
 public sealed record LevelDef(
     int Number,

@@ -1,0 +1,92 @@
+// The main scene ("2_MainScene") built in code: the main screens (the five-page menu) and the in-game
+// screen side by side, the flight canvas, the touch block and the popup layer, under one MainUIManager.
+using System.Numerics;
+using Pitfinder.Engine.Scene;
+using Pitfinder.Engine.UI;
+using Pitfinder.Game.Art;
+using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Currency;
+using Pitfinder.Game.InGame;
+using Pitfinder.Game.MainScene.Home;
+using Pitfinder.Game.Utility;
+
+namespace Pitfinder.Game.MainScene;
+
+public static class MainSceneBuilder
+{
+    public const string SceneName = "2_MainScene";
+    public const string RAYCAST_BLOCK_CANVAS = "RaycastBlockCanvas";
+
+    private static readonly Color Background = Color.FromHex("#241a4a");
+
+    /// <summary>What the scene opens on: a menu page, a popup over the home view, or a level (by the flags).</summary>
+    public static int StartPage { get; set; } = MenuSwipeManager.HOME_INDEX;
+    public static string? StartPopup { get; set; }
+
+    public static void Register() => SceneManager.Register(SceneName, Build);
+
+    public static void Build()
+    {
+        var camObject = new GameObject("Main Camera");
+        var cam = camObject.AddComponent<Camera2D>();
+        cam.BackgroundColor = Background;
+        camObject.Position = new Vector3(0, 0, -10);
+        Camera2D.Main = cam;
+
+        var main = new GameObject(nameof(MainUIManager)).AddComponent<MainUIManager>();
+        main.mainCamera = cam;
+        // the back key is this scene's: it closes only the popups that allow it, by their own close path
+        PopupService.BackKeyCloses = false;
+
+        var before = new HashSet<GameObject>(World.Current.Roots);
+        InGameScene.BuildScreen();
+        foreach (var root in World.Current.Roots)
+        {
+            if (before.Contains(root)) continue;
+            main.inGameScene.Add(root);
+            if (root.GetComponent<Camera2D>() is { } inGameCam) main.inGameCamera = inGameCam;
+        }
+        Camera2D.Main = cam;
+
+        MainScreensBuilder.Build(main);
+        main._GetMainDirectionCanvas();
+        main.raycastBlockCanvasObj = BuildTouchBlock();
+        main.EnsurePopupLayer();
+        WireCounters();
+
+        main.InitMainScene();
+        HomeViewManager.Instance?.StartHomeView();
+        if (StartPage != MenuSwipeManager.HOME_INDEX) MenuSwipeManager.Instance?.ShowPageNow(StartPage);
+        if (StartPopup is { } popup)
+        {
+            MainUIManager.SetIdleState();
+            if (MainUIManager.ShowPopupByName(popup) is null) LOG.warn("--popup " + popup + " : nothing opened");
+        }
+    }
+
+    // a full-screen catcher over the main screens (below flights and popups); its first child is the dim layer
+    private static GameObject BuildTouchBlock()
+    {
+        var canvas = Canvas.Create(RAYCAST_BLOCK_CANVAS, MainUIManager.DIRECTION_SORTING_ORDER - 1);
+        var go = canvas.gameObject;
+        var dim = MainUi.Full(go, "dim");
+        dim.AddComponent(new Image(SpriteNames.Overlay) { Color = Color.Black.WithAlpha(0) });
+        go.SetActive(false);
+        return go;
+    }
+
+    // the counters' add buttons: more gold from the shop, more mana from the mana popup
+    private static void WireCounters()
+    {
+        GoldCountManager.OnAddPressed = () =>
+        {
+            MainUi.Feedback();
+            MenuSwipeManager.MoveViewToMenuIndex(MenuSwipeManager.SHOP_INDEX);
+        };
+        ManaCountManager.OnAddPressed = () =>
+        {
+            MainUi.Feedback();
+            if (!Data.Save.UserPlayDataManager.IsFullManaPotion()) MainUIManager.ShowNotEnoughManaPopup();
+        };
+    }
+}

@@ -1,0 +1,65 @@
+// Each frame: the back key as the main scene gives it, and the once-a-second retry of a score report
+// that did not go through.
+using Pitfinder.Engine.Input;
+using Pitfinder.Engine.Scene;
+using Pitfinder.Engine.UI;
+using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Catalogue;
+using Pitfinder.Game.InGame;
+using Pitfinder.Game.Services.GameServices;
+using EngineInput = Pitfinder.Engine.Input.Input;
+
+namespace Pitfinder.Game.MainScene;
+
+public sealed partial class MainUIManager
+{
+    /// <summary>The popups the back key closes (by their own close path); every other popup ignores it.</summary>
+    public static readonly string[] BackKeyPopupNames =
+    {
+        "LevelStartBoostPopup", "ChallengeStartBoostPopup", "QuitGamePopup", "InGameQuitLevelPopup", "InGameQuitChallengePopup",
+    };
+
+    public float f_elapsed;
+    public float f_criterionValue = 1f;
+
+    protected override void Update()
+    {
+        var back = EngineInput.GetKeyDown(Key.Back);
+        if (PopupService.Count > 0)
+        {
+            if (back) CloseBackKeyPopups();
+            return;
+        }
+        if (back && b_mainSceneActivated && HasMainScreens) ShowQuitGamePopup();
+        if (back && b_ingameSceneActivated && InGameManager.GetGameStatus() == InGameManager.GameState.Playing)
+        {
+            if (ChallengeInfoManager.GetChallengeMode() != CData.ChallengeMode.None) ShowInGameQuitChallengePopup();
+            else ShowInGameQuitLevelPopup();
+            return;
+        }
+        RetryScoreReport(World.Current.Time.DeltaTime);
+    }
+
+    private void CloseBackKeyPopups()
+    {
+        var layer = popupCanvas;
+        if (layer is null || layer.IsDestroyed) return;
+        for (var i = layer.ChildCount - 1; i >= 0; i--)
+        {
+            var c = layer.GetChild(i);
+            if (c.TemplateName is not { } name || Array.IndexOf(BackKeyPopupNames, name) < 0) continue;
+            // a popup on its way out (its play button pressed) is left alone
+            if (c.GetComponent<Popup>() is not { IsClosing: false } popup) continue;
+            popup.RequestClose();
+        }
+    }
+
+    public void RetryScoreReport(float deltaTime)
+    {
+        if (LeaderboardManager.GetLeaderBoardReportResultSuccess()) return;
+        f_elapsed += deltaTime;
+        if (f_elapsed < f_criterionValue) return;
+        f_elapsed %= f_criterionValue;
+        LeaderboardManager.ReportScore(LeaderboardManager.GetFinalResultScore(), LeaderboardManager.GetFinalResultID());
+    }
+}
