@@ -1,4 +1,4 @@
-// The solver bot's speed: whole plays of a 9 x 12 level through the real rules, one core.
+// The solver bot's speed: whole plays of a 9 x 12 level through the game's rules (LevelRules), one core.
 // `dotnet run -c Release --project bench/Pitfinder.Bench -- bot [seconds]` prints plays per second;
 // BotBenchmarks gives the same figure through BenchmarkDotNet.
 using System.Diagnostics;
@@ -58,6 +58,7 @@ public static class BotBench
             var warm = Stopwatch.StartNew();
             while (warm.Elapsed.TotalSeconds < WARM_UP_SECONDS) player.PlayOnce();
             var watch = Stopwatch.StartNew();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             int plays = 0, wins = 0, moves = 0;
             while (watch.Elapsed.TotalSeconds < seconds)
             {
@@ -67,8 +68,9 @@ public static class BotBench
                 moves += r.MovesUsed;
             }
             var rate = plays / watch.Elapsed.TotalSeconds;
+            var perPlay = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)plays;
             Console.WriteLine(FormattableString.Invariant(
-                $"bot on {Width}x{Height} with {Bombs} bombs: {rate:F0} plays/s on one core ({1000 / rate:F2} ms a play), won {100.0 * wins / plays:F1} %, {moves / (double)plays:F1} moves a play"));
+                $"bot on {Width}x{Height} with {Bombs} bombs: {rate:F0} plays/s on one core ({1000 / rate:F3} ms a play, {perPlay / 1024:F1} KB allocated a play), won {100.0 * wins / plays:F1} %, {moves / (double)plays:F1} moves a play"));
         }
         finally
         {

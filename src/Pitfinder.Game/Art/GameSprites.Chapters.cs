@@ -14,6 +14,9 @@ public static partial class GameSprites
     public const string ChapterLockBody = "chapter_lock_body";
     public const string ChapterLockShackle = "chapter_lock_shackle";
     public const string ChapterPlot = "chapter_plot";
+    public const string ChapterBarTrack = "chapter_bar_track";
+    public const string ChapterBarFill = "chapter_bar_fill";
+    public const string ChapterRow = "chapter_row";
     public const string FanfareTrumpet = "chapter_fanfare_trumpet";
     public const string FanfareBanner = "chapter_fanfare_banner";
     public static readonly string[] FanfareConfetti = { "chapter_confetti_0", "chapter_confetti_1", "chapter_confetti_2", "chapter_confetti_3" };
@@ -31,16 +34,23 @@ public static partial class GameSprites
 
     public static string TaskImageSprite(string taskImageName) => "taskImages/" + taskImageName;
 
-    private static readonly Dictionary<string, string> _taskImages = BuildTaskImageMap();
+    private static readonly Lazy<Dictionary<string, string>> _taskImages = new(BuildTaskImageMap);
 
     /// <summary>Every task picture: its name in the task table -> its sprite name.</summary>
-    public static IReadOnlyDictionary<string, string> TaskImages => _taskImages;
+    public static IReadOnlyDictionary<string, string> TaskImages => _taskImages.Value;
+
+    /// <summary>The piece kinds a chapter's scene needs: those its tasks name (and a crate for an unknown name).</summary>
+    private static IEnumerable<PieceKind> KindsUsedBy(int c)
+    {
+        foreach (var name in ChapterScenePlan.KindsOf(c).Distinct())
+            yield return PieceKind.Find(name) ?? PieceKind.Crate;
+    }
 
     private static Dictionary<string, string> BuildTaskImageMap()
     {
         var map = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var c = 0; c < ChapterTheme.Count; c++)
-            foreach (var kind in PieceKind.All)
+            foreach (var kind in KindsUsedBy(c))
             {
                 var name = TaskImageName(c, kind.Name);
                 map[name] = TaskImageSprite(name);
@@ -55,20 +65,40 @@ public static partial class GameSprites
         {
             var chapter = c;
             var t = ChapterTheme.Of(c);
-            Add(lib, ChapterBackdrop(c), 1000, 760, p => Scenery.Backdrop(p, t, chapter));
+            // a soft sky: drawn at half size, shown at full
+            Add(lib, ChapterBackdrop(c), 500, 380, p => { p.Scale(0.5); Scenery.Backdrop(p, t, chapter); });
             Add(lib, ChapterGround(c), 1000, 320, p => Scenery.Ground(p, t));
-            foreach (var kind in PieceKind.All)
+            foreach (var kind in KindsUsedBy(c))
             {
                 var k = kind;
-                if (k.Name == "ground") continue;
+                if (k.Name == "ground")
+                {
+                    Add(lib, TaskImageSprite(TaskImageName(c, k.Name)), 160, 160, p => GroundBadge(p, t));
+                    continue;
+                }
                 Add(lib, ChapterPiece(c, k.Name), PieceKind.Size, PieceKind.Size, p => Pieces.Body(k.Name, p, t), new Vector2(0.5f, 1f));
                 if (k.Glow) Add(lib, ChapterPieceGlow(c, k.Name), PieceKind.Size, PieceKind.Size, p => Pieces.Glow(k.Name, p, t), new Vector2(0.5f, 1f));
                 if (k.Spin) Add(lib, ChapterPieceSpin(c, k.Name), 260, 260, p => Pieces.Spin(k.Name, p, t));
                 Add(lib, TaskImageSprite(TaskImageName(c, k.Name)), 160, 160, p => TaskBadge(p, k, t));
             }
-            Add(lib, TaskImageSprite(TaskImageName(c, "ground")), 160, 160, p => GroundBadge(p, t));
             Add(lib, Data.Chapters.ChapterInfoManager.PreviewSpriteName(c), 480, 360, p => Preview(p, chapter, t));
         }
+        AddUi(lib, ChapterBarTrack, 96, 48, p =>
+        {
+            p.FillRoundedRect(2, 2, 92, 44, 22, Palette.Ink);
+            p.FillRoundedRect(7, 7, 82, 34, 17, Vertical(7, 41, Rgba.Hex("#3a2a3e"), Rgba.Hex("#5a4660")));
+        }, new SliceBorders(24, 20, 24, 20));
+        AddUi(lib, ChapterBarFill, 96, 48, p =>
+        {
+            p.FillRoundedRect(7, 7, 82, 34, 17, Vertical(7, 41, S(0, Palette.GoldLight), S(0.5f, Palette.Gold), S(1, Palette.GoldDark)));
+            p.FillRoundedRect(14, 11, 68, 9, 4.5f, Rgba.White.WithAlpha(0.45f));
+        }, new SliceBorders(24, 20, 24, 20));
+        AddUi(lib, ChapterRow, 120, 120, p =>
+        {
+            p.FillRoundedRect(4, 8, 112, 108, 28, Palette.Ink.WithAlpha(0.35f));
+            p.FillRoundedRect(4, 4, 112, 108, 28, Palette.Ink);
+            p.FillRoundedRect(10, 10, 100, 96, 22, Vertical(10, 106, Rgba.Hex("#fff6e3"), Rgba.Hex("#f0dcb8")));
+        }, new SliceBorders(40, 40, 40, 40));
         Add(lib, ChapterLockBody, 160, 150, LockBody);
         Add(lib, ChapterLockShackle, 120, 110, LockShackle);
         Add(lib, FanfareTrumpet, 220, 120, Trumpet);

@@ -38,18 +38,19 @@ public static partial class GameSprites
         {
             p.FillRoundedRect(1, 1, 62, 38, 16, Palette.Ink);
             p.FillRoundedRect(4, 4, 56, 32, 13, Rgba.Hex("#4a3644"));
-        }, border: new SliceBorders(16, 16, 16, 16), ppu: 100);
-        Add(lib, EventSpriteNames.BarFill, 64, 40, p =>
+        }, border: new SliceBorders(16, 16, 16, 16), ppu: UiPixelsPerUnit);
+        // drawn at the bar's own length: it is cut by its fill amount, not stretched
+        Add(lib, EventSpriteNames.BarFill, 256, 40, p =>
         {
-            p.FillRoundedRect(4, 4, 56, 32, 13, Vertical(4, 36, S(0, Palette.Teal.Lighten(0.4f)), S(0.5f, Palette.Teal), S(1, Palette.Teal.Darken(0.35f))));
-            p.FillRoundedRect(12, 8, 40, 7, 3, Rgba.White.WithAlpha(0.45f));
-        }, border: new SliceBorders(16, 16, 16, 16), ppu: 100);
+            p.FillRoundedRect(2, 4, 252, 32, 13, Vertical(4, 36, S(0, Palette.Teal.Lighten(0.4f)), S(0.5f, Palette.Teal), S(1, Palette.Teal.Darken(0.35f))));
+            p.FillRoundedRect(12, 8, 232, 7, 3, Rgba.White.WithAlpha(0.45f));
+        }, ppu: UiPixelsPerUnit);
         Add(lib, EventSpriteNames.PanelBack, 96, 96, p =>
         {
             p.FillRoundedRect(2, 4, 92, 90, 26, Palette.Ink.WithAlpha(0.55f));
             p.FillRoundedRect(2, 2, 92, 88, 26, Vertical(2, 90, Rgba.Hex("#5b3f63"), Rgba.Hex("#3a2640")));
             p.StrokeRoundedRect(4, 4, 88, 84, 24, 3, Rgba.Hex("#c6a5d6").WithAlpha(0.55f));
-        }, border: new SliceBorders(32, 32, 32, 32), ppu: 100);
+        }, border: new SliceBorders(32, 32, 32, 32), ppu: UiPixelsPerUnit);
     }
 
     private static void EventIcon(Painter p, CData.EventTargetType type)
@@ -193,10 +194,10 @@ public static partial class GameSprites
             p.FillRoundedRect(21, 54, 86, 12, 4, c.Dark.Darken(0.45f));
             p.FillEllipse(64, 56, 38, 8, c.Glow.WithAlpha(0.85f));
             p.Save();
-            p.RotateAbout(-0.5, 24, 48);
-            p.FillRoundedRect(10, 22, 100, 30, 8, Palette.Ink);
-            p.FillRoundedRect(14, 25, 92, 23, 6, Vertical(25, 48, c.Light, c.Mid));
-            p.FillRoundedRect(54, 25, 20, 23, 2, c.Ribbon);
+            p.RotateAbout(-0.32, 16, 54);
+            p.FillRoundedRect(12, 30, 96, 26, 8, Palette.Ink);
+            p.FillRoundedRect(16, 33, 88, 19, 6, Vertical(33, 52, c.Light, c.Mid));
+            p.FillRoundedRect(52, 33, 18, 19, 2, c.Ribbon);
             p.Restore();
             Sparkle(p, 88, 34, 12, Rgba.White);
             Sparkle(p, 44, 40, 8, c.Glow);

@@ -34,6 +34,8 @@ public static class GameBoot
         Pitfinder.Game.Services.Ads.RewardedVideoManager.InitVideoAd();
         Pitfinder.Game.Services.Ads.InterstitialAdManager.InitInterstitialAd();
         Pitfinder.Game.Services.Ads.InterstitialAdManager.LoadInterstitial();
+        // the language popup shows one whenever one is ready, whatever the clock says
+        LanguageSelectPopupManager.OnOpenedAdCheck = Pitfinder.Game.Services.Ads.InterstitialAdManager.ShowInterstitial;
     }
 
     /// <summary>Registers the scenes and opens the one the options ask for.</summary>
@@ -53,6 +55,7 @@ public static class GameBoot
         StandAloneLevels.Register();
         LanguageSelectPopupTemplates.Register();
         MainScene.Popups.MainPopupTemplates.Register();
+        MainScene.Chapter.ChapterPopupTemplates.Register();
         MainScene.Setting.SettingPopupTemplates.Register();
         MainScene.Reward.RewardTemplates.Register();
         MainScene.Event.EventRewardData.Install();
@@ -66,6 +69,8 @@ public static class GameBoot
         // chapter tables: where each chapter ends, and the stage names the save records
         Data.Chapters.ChapterInfoManager.InitChapterInfoManager();
         Data.Chapters.ChapterTaskManager.InitChapterTaskData();
+        // the current event, and on a first start the first opening event, before any screen reads the save
+        Data.Events.EventDataManager.InitEventData();
         if (options.SearchItems is { } searchItems) Data.Save.UserPlayDataManager.SetSearchItem(searchItems);
         LanguageController.Instance.CheckDevice();
         // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once
@@ -78,7 +83,10 @@ public static class GameBoot
             ? Array.IndexOf(GameOptions.ScreenNames, screen)
             : MainScene.Home.MenuSwipeManager.HOME_INDEX;
         MainScene.MainSceneBuilder.StartPopup = options.Popup;
+        MainScene.MainSceneBuilder.StartBonus = options.Bonus;
         if (options.Screen is not null || options.Popup is not null) ReviewSave.FillWhenFresh();
+        // the mana popup is for a player with none; with some it leaves within a second
+        if (options.Popup == MainScene.Popups.NotEnoughManaPopupManager.TEMPLATE) Data.Save.UserPlayDataManager.SetManaPotion(0);
         if (options.Gallery)
         {
             first = GalleryScene.SceneName;

@@ -30,6 +30,24 @@ public static class ReviewSave
         for (var i = 0; i < LEVELS + 4; i++) UserPlayDataManager.AddLevelTryCount();
         for (var i = 0; i < 3; i++) UserPlayDataManager.AddChellengeBeginTryCount();
         UserPlayDataManager.AddChellengeInterTryCount();
+        FillChapters();
         return true;
+    }
+
+    // the chapters the cleared levels have passed are built and paid; the current one has its first two tasks
+    private static void FillChapters()
+    {
+        Data.Chapters.ChapterTaskManager.InitChapterTaskData();
+        var chapter = 0;
+        while (chapter < Data.Chapters.ChapterInfoManager.GetChapterLength() - 1
+               && Data.Chapters.ChapterInfoManager.GetChapterData(chapter)?.i_chapterAccLevelCount <= LEVELS)
+        {
+            foreach (var task in Data.Chapters.ChapterTaskManager.GetTasksOfChapter(chapter)) UserPlayDataManager.CompleteTask(chapter, task.Index);
+            UserPlayDataManager.DoRewardChapterFinish(chapter);
+            chapter++;
+        }
+        UserPlayDataManager.SetChapterProgressValue(chapter);
+        var tasks = Data.Chapters.ChapterTaskManager.GetTasksOfChapter(chapter);
+        for (var i = 0; i < tasks.Count && i < 2; i++) UserPlayDataManager.CompleteTask(chapter, tasks[i].Index);
     }
 }

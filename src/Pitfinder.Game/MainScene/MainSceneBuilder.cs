@@ -23,6 +23,9 @@ public static class MainSceneBuilder
     public static int StartPage { get; set; } = MenuSwipeManager.HOME_INDEX;
     public static string? StartPopup { get; set; }
 
+    /// <summary>With the reward popup as the start popup: the bonus it presents (a wooden gift box when not given).</summary>
+    public static CData.EventBonusType? StartBonus { get; set; }
+
     public static void Register() => SceneManager.Register(SceneName, Build);
 
     public static void Build()
@@ -60,7 +63,9 @@ public static class MainSceneBuilder
         if (StartPopup is { } popup)
         {
             MainUIManager.SetIdleState();
-            if (MainUIManager.ShowPopupByName(popup) is null) LOG.warn("--popup " + popup + " : nothing opened");
+            var shown = MainUIManager.ShowPopupByName(popup);
+            if (shown is null) LOG.warn("--popup " + popup + " : nothing opened");
+            else if (shown.GetComponent<Reward.GetRewardPopupManager>() is { } reward) Event.EventRewardData.SetUpAlone(reward, StartBonus);
         }
     }
 

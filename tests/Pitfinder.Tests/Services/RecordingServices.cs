@@ -17,6 +17,7 @@ public sealed class RecordingServices : IAudioHaptics, IEffectPool, ILevelCatalo
     public List<(string category, string key, string value)> Logged { get; } = new();
     public List<CData.ChallengeMode> Tries { get; } = new();
     public int Mana = 5;
+    public int MusicStops;
     public int ManaUsed, ManaAdded, GoldAdded, StarsAdded, ProgressAdded, SearchUsed, MagicFlagsUsed;
     public BigInteger EarnedGold;
 
@@ -48,7 +49,7 @@ public sealed class RecordingServices : IAudioHaptics, IEffectPool, ILevelCatalo
 
     public void PlaySFX(string clipName) => Sounds.Add(clipName);
     public void ExcuteVibrate(int kind) => Vibrations.Add(kind);
-    public void StopBackground() { }
+    public void StopBackground() => MusicStops++;
     public void PlayBackgroundInGame() { }
     public void PlayBackgroundChallenge() { }
 

@@ -48,6 +48,9 @@ internal sealed record PieceKind(string Name, PieceEntry Entry, bool Glow = fals
         new("castle", PieceEntry.Rise, Glow: true),
     };
 
+    /// <summary>What stands in for a task key no recipe knows.</summary>
+    public static readonly PieceKind Crate = new("crate", PieceEntry.Rise);
+
     /// <summary>The kind named by a task key; null for a key no recipe knows.</summary>
     public static PieceKind? Find(string name)
     {

@@ -52,7 +52,7 @@ internal static class Scenery
         const float cx = 500, top = 110, rx = 470, ry = 80;
         var side = p.NewPath().MoveTo(cx - rx, top).QuadTo(cx - rx + 20, 250, cx - 200, 290).QuadTo(cx, 330, cx + 200, 290)
             .QuadTo(cx + rx - 20, 250, cx + rx, top).Close();
-        SoftShadow(p, s => s.Fill(side, Rgba.White), 10, 8, 0.3f);
+        p.FillEllipse(cx, 300, 300, 26, Palette.Ink.WithAlpha(0.18f));
         Inked(p, side, Vertical(top, 310, t.GroundSide.Lighten(0.1f), t.GroundSide.Darken(0.35f)));
         for (var i = 0; i < 9; i++)
         {

@@ -8,7 +8,7 @@ public sealed partial class UserPlayDataManager
     public const string SAVE_DISK_FULL_NOTICE = "Progress cannot be saved: the disk is full.";
     public const string SAVE_NOT_ALLOWED_NOTICE = "Progress cannot be saved: the save folder cannot be written to.";
     public const string SAVE_REPLACE_FAILED_NOTICE = "Progress cannot be saved: the save file cannot be replaced.";
-    public const string SAVE_UNREADABLE_NOTICE = "The save file cannot be read, so this game will not be saved.";
+    public const string SAVE_UNREADABLE_NOTICE = "The save file cannot be read: this game will not be saved.";
 
     /// <summary>
     /// Shows a notice (English key) on the screen in view; false when no screen can show it yet, and it waits
@@ -50,8 +50,10 @@ public sealed partial class UserPlayDataManager
         mPendingNotice = notice;
     }
 
-    private static string NoticeFor(Exception e)
+    private static string NoticeFor(Exception e, string path)
     {
+        // the runtime reports a folder in the way as a refused access; say what is really wrong
+        if (IsFolder(path) || IsFolder(Pitfinder.Engine.Platform.AtomicFile.TempPathOf(path))) return SAVE_REPLACE_FAILED_NOTICE;
         if (e is UnauthorizedAccessException) return SAVE_NOT_ALLOWED_NOTICE;
         return (e.HResult & 0xFFFF) switch
         {
@@ -59,6 +61,12 @@ public sealed partial class UserPlayDataManager
             EROFS or EACCES or EPERM => SAVE_NOT_ALLOWED_NOTICE,
             _ => SAVE_REPLACE_FAILED_NOTICE,
         };
+    }
+
+    private static bool IsFolder(string path)
+    {
+        try { return Files.KindOf(path) == Pitfinder.Engine.Platform.FileEntryKind.Directory; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     // error numbers as the runtime reports them in HResult: Linux errno, Windows error codes

@@ -163,7 +163,7 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
         {
             // the changes stay marked: the next change, the end of the level or quitting tries again
             LOG.warn("SaveToFile : " + e.Message);
-            TellOnce(NoticeFor(e));
+            TellOnce(NoticeFor(e, FilePath));
         }
     }
 

@@ -111,21 +111,24 @@ public sealed partial class BlockUnit
 
     public void UpdateBlockImages()
     {
+        // the state read once: a spreading break redraws every block it opened
+        ReadState(out var bomb, out var flagged, out var broken, out var number, out var step);
+        var pressed = IsPressed;
         var show = SHOW_BROKEN;
-        if (IsFlagged && !IsBroken) show |= SHOW_FLAG;
-        if (IsBomb) show |= SHOW_GOLD;
-        if (!IsBroken && !IsPressed) show |= SHOW_NORMAL;
-        if (!IsBroken && IsPressed) show |= SHOW_PRESSED;
+        if (flagged && !broken) show |= SHOW_FLAG;
+        if (bomb) show |= SHOW_GOLD;
+        if (!broken && !pressed) show |= SHOW_NORMAL;
+        if (!broken && pressed) show |= SHOW_PRESSED;
         string? count = null, back = null;
-        if (!IsBomb && CountAroundBomb > 0)
+        if (!bomb && number > 0)
         {
             show |= SHOW_COUNT;
-            count = NumberImages[Math.Min(CountAroundBomb, NumberImages.Length - 1)];
+            count = NumberImages[Math.Min(number, NumberImages.Length - 1)];
         }
-        if (IsReturnable && IsBroken)
+        if (IsReturnable && broken)
         {
             show |= SHOW_RETURN;
-            back = ReturnImages[Math.Clamp(CurrentReturnStep, 0, ReturnImages.Length - 1)];
+            back = ReturnImages[Math.Clamp(step, 0, ReturnImages.Length - 1)];
         }
         var known = mHot.ShownPictures != -1;
         var changed = known ? show ^ mHot.ShownPictures : -1;

@@ -75,6 +75,23 @@ public sealed partial class BlockUnit : Behaviour
     public bool IsBroken { get => Get(CellBits.Broken, mHot.IsBroken); set => Set(CellBits.Broken, ref mHot.IsBroken, value); }
     public bool IsPressed { get => mHot.IsPressed; set => mHot.IsPressed = value; }
 
+    private void ReadState(out bool bomb, out bool flagged, out bool broken, out int number, out int step)
+    {
+        if (mRules is { } r)
+        {
+            r.ReadBlock(mRulesId, out var cell, out number, out step);
+            bomb = (cell & CellBits.Bomb) != 0;
+            flagged = (cell & CellBits.Flag) != 0;
+            broken = (cell & CellBits.Broken) != 0;
+            return;
+        }
+        bomb = mHot.IsBomb;
+        flagged = mHot.IsFlagged;
+        broken = mHot.IsBroken;
+        number = mHot.CountAroundBomb;
+        step = mHot.CurrentReturnStep;
+    }
+
     private bool Get(CellBits bit, bool own) => mRules is { } r ? r.GetBit(mRulesId, bit) : own;
 
     private void Set(CellBits bit, ref bool own, bool value)

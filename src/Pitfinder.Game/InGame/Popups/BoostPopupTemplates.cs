@@ -10,7 +10,9 @@ namespace Pitfinder.Game.InGame.Popups;
 
 public static class BoostPopupTemplates
 {
-    private static readonly Vector2 PanelSize = new(940, 1160);
+    private static readonly Vector2 PanelSize = new(940, 1080);
+
+    public const float HEART_SPACING = 130f;
 
     public static void Register()
     {
@@ -24,12 +26,12 @@ public static class BoostPopupTemplates
         var root = LevelPopupUi.Root(LevelStartBoostPopupManager.TEMPLATE, PanelSize, out var panel);
         var m = root.AddComponent<LevelStartBoostPopupManager>();
         m.levelTitleText = LevelPopupUi.Ribbon(panel, PanelSize, null);
-        var target = HudUi.Rect(panel, "targetFrame", HudUi.Center, new Vector2(0, 330), new Vector2(760, 170));
+        var target = HudUi.Rect(panel, "targetFrame", HudUi.Center, new Vector2(0, 310), new Vector2(760, 170));
         target.AddComponent(new Image(SpriteNames.PanelInner) { Type = ImageType.Sliced, RaycastTarget = false });
         LevelPopupUi.Text(target, "targetLabel", new Vector2(-190, 0), new Vector2(320, 100), 56, "Target");
         m.levelTargetText = LevelPopupUi.IconNumber(target, "targetValue", SpriteNames.IconGold, new Vector2(170, 0), 72);
         Boosts(panel, m);
-        var frame = HudUi.Rect(panel, "playButtonFrame", HudUi.Center, new Vector2(0, -410), new Vector2(520, 170));
+        var frame = HudUi.Rect(panel, "playButtonFrame", HudUi.Center, new Vector2(0, -380), new Vector2(520, 170));
         m.PlayButton = LevelPopupUi.Action(frame, "playButton", SpriteNames.ButtonGreen, Vector2.Zero, new Vector2(500, 160), "Play", out _, 68);
         m.PlayButton.AddListener(m.PlayInGame);
         LevelPopupUi.Close(panel, PanelSize, m.ClosePopup);
@@ -41,15 +43,15 @@ public static class BoostPopupTemplates
         var root = LevelPopupUi.Root(template, PanelSize, out var panel);
         var m = root.AddComponent<LevelRestartBoostPopupManager>();
         m.levelTitleText = LevelPopupUi.Ribbon(panel, PanelSize, null, SpriteNames.BannerRed);
-        LevelPopupUi.Text(panel, "reasonText", new Vector2(0, 400), new Vector2(800, 90), 56, reasonKey);
-        var hearts = HudUi.Rect(panel, "hearts", HudUi.Center, new Vector2(0, 290), new Vector2(600, 120));
+        LevelPopupUi.Text(panel, "reasonText", new Vector2(0, 380), new Vector2(800, 90), 56, reasonKey);
+        var hearts = HudUi.Rect(panel, "hearts", HudUi.Center, new Vector2(0, 280), new Vector2(600, 120));
         for (var i = 0; i < 4; i++)
         {
-            var heart = HudUi.Picture(hearts, "heart" + i, SpriteNames.Heart, HudUi.Center, new Vector2(-195 + 130 * i, 0), new Vector2(110, 110));
+            var heart = HudUi.Picture(hearts, "heart" + i, SpriteNames.Heart, HudUi.Center, new Vector2(HEART_SPACING * (i - 1.5f), 0), new Vector2(110, 110));
             if (i == 3) m.ImageFourthHeart = heart.gameObject;
         }
         Boosts(panel, m);
-        var frame = HudUi.Rect(panel, "playButtonFrame", HudUi.Center, new Vector2(0, -410), new Vector2(520, 170));
+        var frame = HudUi.Rect(panel, "playButtonFrame", HudUi.Center, new Vector2(0, -380), new Vector2(520, 170));
         var play = LevelPopupUi.Action(frame, "playButton", SpriteNames.ButtonGreen, Vector2.Zero, new Vector2(500, 160), "Play", out _, 68);
         play.AddListener(m.PlayInGame);
         LevelPopupUi.Close(panel, PanelSize, m.ClosePopup);

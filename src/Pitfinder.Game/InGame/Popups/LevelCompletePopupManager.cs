@@ -30,6 +30,9 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
     public TextLabel? watchADButtonText;
     public TextLabel? watchADDescriptionText;
     public Image? adIconImage;
+
+    /// <summary>A ticket shown in the video icon's place while the button spends a ticket.</summary>
+    public GameObject? adTicketIconImage;
     public string adSkipTicketSprite = Art.SpriteNames.ButtonBlue;
     public string watchAdIconSprite = Art.SpriteNames.ButtonGreen;
     public Button? claimGoldButton;
@@ -80,6 +83,7 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
         if (watchADImage is not null) watchADImage.Sprite = UsesTicket ? adSkipTicketSprite : watchAdIconSprite;
         if (watchADDescriptionText is not null) watchADDescriptionText.Text = HudText.Tr(UsesTicket ? "Use a Skip Ad ticket" : "Watch a short video ad");
         if (adIconImage is not null) adIconImage.Color = UsesTicket ? Color.White.WithAlpha(0) : Color.White;
+        adTicketIconImage?.SetActive(UsesTicket);
         if (watchADButton is null) return;
         watchADButton.RemoveAllListeners();
         watchADButton.AddListener(UsesTicket ? UseADSkipTicket : ShowRewardedVideo);

@@ -17,10 +17,15 @@ public sealed class LevelRestartBoostPopupManager : BoostPopupManagerBase<LevelR
 
     protected override void OnOpening()
     {
+        CheckInterstitial();
         // declining a continue clears the boost choices before this opens; the play's result still knows
         var level = InGameManager.Instance;
-        ImageFourthHeart?.SetActive(level is not null && (level.IsHeartPlusBoosted() || level.InGameData.BoostItemHeartPlus));
-        CheckInterstitial();
+        var fourth = level is not null && (level.IsHeartPlusBoosted() || level.InGameData.BoostItemHeartPlus);
+        if (ImageFourthHeart is null) return;
+        ImageFourthHeart.SetActive(fourth);
+        // the row of hearts stays centred with three or four
+        if (ImageFourthHeart.Parent?.GetComponent<RectTransform>() is { } row)
+            row.AnchoredPosition = new System.Numerics.Vector2(fourth ? 0 : BoostPopupTemplates.HEART_SPACING / 2, row.AnchoredPosition.Y);
     }
 
     // the in-game screen stays behind; only this popup goes

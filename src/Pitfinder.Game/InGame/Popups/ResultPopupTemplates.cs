@@ -77,6 +77,7 @@ public static class ResultPopupTemplates
         adLabel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(40, 6);
         m.watchADButtonText = adLabel;
         m.adIconImage = HudUi.Picture(m.watchADButton.gameObject, "adIconImage", SpriteNames.IconVideo, HudUi.Center, new Vector2(-200, 4), new Vector2(100, 100));
+        m.adTicketIconImage = HudUi.Picture(m.watchADButton.gameObject, "adTicketIconImage", SpriteNames.IconAdTicket, HudUi.Center, new Vector2(-200, 4), new Vector2(110, 110)).gameObject;
         m.watchADDescriptionText = LevelPopupUi.Text(panel, "watchADDescriptionText", new Vector2(0, -260), new Vector2(820, 70), 40);
 
         m.claimGoldButton = LevelPopupUi.Action(panel, "claimGoldButton", SpriteNames.ButtonYellow, new Vector2(0, -420), new Vector2(480, 140), null, out var claimLabel, 52);

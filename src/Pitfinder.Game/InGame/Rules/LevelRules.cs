@@ -28,7 +28,7 @@ public sealed partial class LevelRules
 
     // the frames under the blocks: fixed for the level
     private bool[] mMovable = Array.Empty<bool>();
-    private OutlinePosition[] mDir = Array.Empty<OutlinePosition>();
+    private byte[] mDir = Array.Empty<byte>();
     private int[][] mBelts = Array.Empty<int[]>();
     private int[] mReturnables = Array.Empty<int>();
 
@@ -79,7 +79,7 @@ public sealed partial class LevelRules
             mBlockAt = new int[n];
             mPosOf = new int[n];
             mMovable = new bool[n];
-            mDir = new OutlinePosition[n];
+            mDir = new byte[n];
         }
         Width = w;
         Height = h;
@@ -102,7 +102,7 @@ public sealed partial class LevelRules
             mNumber[i] = 0;
             mColor[i] = (byte)info.BlockColor;
             mMovable[i] = info.IsActivated && info.BlcokType == FileBlcokType.Movable;
-            mDir[i] = info.MoveDirection;
+            mDir[i] = (byte)info.MoveDirection;
             if (!info.IsActivated)
             {
                 mCell[i] = 0;
@@ -143,7 +143,7 @@ public sealed partial class LevelRules
     public bool IsReturnable(int pos) => Has(pos, CellBits.Returnable);
     public bool IsJelly(int pos) => Has(pos, CellBits.Jelly);
     public bool IsMovable(int pos) => mMovable[pos];
-    public OutlinePosition MoveDir(int pos) => mDir[pos];
+    public OutlinePosition MoveDir(int pos) => (OutlinePosition)mDir[pos];
     public int CountAroundBomb(int pos) => mNumber[pos];
     public int ReturnStep(int pos) => mReturnStep[pos];
     public BlockColorType Color(int pos) => (BlockColorType)mColor[pos];
@@ -169,6 +169,16 @@ public sealed partial class LevelRules
     public void SetBit(int block, CellBits bit, bool on)
     {
         if (mPosOf[block] is var p and >= 0) SetCellBit(p, bit, on);
+    }
+
+    /// <summary>A block's bits, number and return step in one go (nothing for a block off the board).</summary>
+    public void ReadBlock(int block, out CellBits cell, out int number, out int step)
+    {
+        var p = mPosOf[block];
+        if (p < 0) { cell = CellBits.None; number = step = 0; return; }
+        cell = (CellBits)mCell[p];
+        number = mNumber[p];
+        step = mReturnStep[p];
     }
 
     public int GetNumber(int block) => mPosOf[block] is var p and >= 0 ? mNumber[p] : 0;

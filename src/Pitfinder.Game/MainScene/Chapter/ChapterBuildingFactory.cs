@@ -22,6 +22,7 @@ public static class ChapterBuildingFactory
     private const int EAGER_STEP_SIZE = 4;
 
     public const string PLOT = "plot";
+    public const string BACKDROP = "backdrop";
     public static string PartName(int k) => "part_" + k;
 
     /// <summary>Sound cues of the stage clips; each event plays the clip of its name.</summary>
@@ -34,7 +35,7 @@ public static class ChapterBuildingFactory
     {
         var tasks = ChapterTaskManager.GetTasksOfChapter(chapterIndex);
         var n = tasks.Count;
-        var backdrop = Rect(root, "backdrop", Vector2.Zero, new Vector2(SceneLayout.StageWidth, SceneLayout.StageHeight), new Vector2(0.5f, 0.5f));
+        var backdrop = Rect(root, BACKDROP, Vector2.Zero, new Vector2(SceneLayout.StageWidth, SceneLayout.StageHeight), new Vector2(0.5f, 0.5f));
         backdrop.AddComponent(new Image(GameSprites.ChapterBackdrop(chapterIndex)) { RaycastTarget = false });
         var plot = Rect(root, PLOT, SceneLayout.GroundCentre, SceneLayout.GroundSize, new Vector2(0.5f, 0.5f));
         plot.AddComponent(new Image(GameSprites.ChapterPlot) { RaycastTarget = false });

@@ -44,13 +44,11 @@ public static class HomeViewBuilder
 
     private static void BuildBuilding(GameObject ui, HomeViewManager home)
     {
-        var stage = Picture(ui, "buildingStage", HomeSprites.Island, Center, new Vector2(0, -160), new Vector2(940, 500));
-        var building = Rect(ui, "mainBuildingAnimation", Center, new Vector2(0, 40), new Vector2(700, 700));
-        building.AddComponent<SkeletonAnimation>();
-        // until the chapter supplies its building, the plinth shows the chapter's first stage
-        Picture(building, "placeholder", HomeSprites.BuildingPlaceholder, Center, new Vector2(0, -20), new Vector2(520, 560));
+        // the chapter's scene (its own sky and ground island) grows here, one stage per task
+        var building = Rect(ui, "mainBuildingAnimation", Center, new Vector2(0, 40), new Vector2(1000, 760));
         home.mainBuildingAnimation = building;
-        _ = stage;
+        home.chapterBuilding = Chapter.ChapterBuildingView.Create(building);
+        home.chapterBuilding.showBackdrop = false;
     }
 
     private static void BuildTop(GameObject ui, HomeViewManager home)

@@ -1,7 +1,6 @@
 // Where the small popups and the reward directions reach the rest of the main scene: the home view's
-// counters, level button and menu page, and the rewarded video. The counters are the live currency
-// widgets; the home view, the menu and the advert code plug in their own members here as they land.
-// Until then each missing piece says so once in the log and does the harmless thing.
+// counters, level button and menu page, the challenge view's gold, and the rewarded video. One place, so
+// a test or another screen can point a flight or a button elsewhere.
 using System.Numerics;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
@@ -9,47 +8,45 @@ using Pitfinder.Engine.Tweening;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Currency;
 using Pitfinder.Game.Services.Ads;
-using Pitfinder.Game.Utility;
+using Pitfinder.Game.MainScene.Challenge;
+using Pitfinder.Game.MainScene.Home;
 
 namespace Pitfinder.Game.MainScene.Popups;
 
 public static class MainSceneLinks
 {
-    public const int HOME_MENU_INDEX = 2;
-
-    private static readonly HostSlot<HashSet<string>> sWarned = new(static () => new HashSet<string>());
-    private static HashSet<string> Warned => sWarned.Value;
+    public const int HOME_MENU_INDEX = MenuSwipeManager.HOME_INDEX;
 
     /// <summary>Ask for a rewarded video (its payout comes back through the main UI controller).</summary>
     private static readonly HostSlot<Action<CData.VideoADType>> sShowRewardedVideoSlot = new(static () => RewardedVideoManager.ShowRewardedVideo);
     public static Action<CData.VideoADType> ShowRewardedVideo { get => sShowRewardedVideoSlot.Value; set => sShowRewardedVideoSlot.Value = value; }
 
     /// <summary>The menu page on show (2 is the home view).</summary>
-    private static readonly HostSlot<Func<int>> sGetMenuIndexSlot = new(static () => DefaultGetMenuIndex);
+    private static readonly HostSlot<Func<int>> sGetMenuIndexSlot = new(static () => MenuSwipeManager.GetMenuIndex);
     public static Func<int> GetMenuIndex { get => sGetMenuIndexSlot.Value; set => sGetMenuIndexSlot.Value = value; }
 
     /// <summary>The home view's level button: the level start popup (or the task popup at a chapter's end).</summary>
-    private static readonly HostSlot<Action> sShowLevelStartBoostPopupSlot = new(static () => DefaultShowLevelStartBoostPopup);
+    private static readonly HostSlot<Action> sShowLevelStartBoostPopupSlot = new(static () => HomeViewManager.ShowLevelStartBoostPopup);
     public static Action ShowLevelStartBoostPopup { get => sShowLevelStartBoostPopupSlot.Value; set => sShowLevelStartBoostPopupSlot.Value = value; }
 
     /// <summary>Flight targets, in world units of the main canvases.</summary>
-    private static readonly HostSlot<Func<Vector3>> sGetGoldImagePositionSlot = new(static () => static () => GoldCountManager.GetGoldImagePositionValue());
+    private static readonly HostSlot<Func<Vector3>> sGetGoldImagePositionSlot = new(static () => HomeViewManager.GetGoldImagePosition);
     public static Func<Vector3> GetGoldImagePosition { get => sGetGoldImagePositionSlot.Value; set => sGetGoldImagePositionSlot.Value = value; }
-    private static readonly HostSlot<Func<Vector3>> sGetStarImagePositionSlot = new(static () => static () => StarCountManager.GetStarImagePositionValue());
+    private static readonly HostSlot<Func<Vector3>> sGetStarImagePositionSlot = new(static () => HomeViewManager.GetStarImagePosition);
     public static Func<Vector3> GetStarImagePosition { get => sGetStarImagePositionSlot.Value; set => sGetStarImagePositionSlot.Value = value; }
-    private static readonly HostSlot<Func<Vector3>> sGetManaImagePositionSlot = new(static () => static () => ManaCountManager.GetManaImagePositionValue());
+    private static readonly HostSlot<Func<Vector3>> sGetManaImagePositionSlot = new(static () => HomeViewManager.GetManaImagePosition);
     public static Func<Vector3> GetManaImagePosition { get => sGetManaImagePositionSlot.Value; set => sGetManaImagePositionSlot.Value = value; }
-    private static readonly HostSlot<Func<Vector3>> sGetLevelButtonPositionSlot = new(static () => DefaultGetLevelButtonPosition);
+    private static readonly HostSlot<Func<Vector3>> sGetLevelButtonPositionSlot = new(static () => HomeViewManager.GetLevelButtonPosition);
     public static Func<Vector3> GetLevelButtonPosition { get => sGetLevelButtonPositionSlot.Value; set => sGetLevelButtonPositionSlot.Value = value; }
 
     /// <summary>The challenge view's gold icon, and showing or hiding its gold counter around a coin shower.</summary>
-    private static readonly HostSlot<Func<Vector3>> sGetChallengeGoldImagePositionSlot = new(static () => DefaultGetChallengeGoldImagePosition);
+    private static readonly HostSlot<Func<Vector3>> sGetChallengeGoldImagePositionSlot = new(static () => ChallengeViewManager.GetGoldImagePosition);
     public static Func<Vector3> GetChallengeGoldImagePosition { get => sGetChallengeGoldImagePositionSlot.Value; set => sGetChallengeGoldImagePositionSlot.Value = value; }
-    private static readonly HostSlot<Action> sShowChallengeGoldSlot = new(static () => static () => Once("the challenge view has no gold counter yet"));
+    private static readonly HostSlot<Action> sShowChallengeGoldSlot = new(static () => ChallengeViewManager.ShowCurrentGoldObj);
     public static Action ShowChallengeGold { get => sShowChallengeGoldSlot.Value; set => sShowChallengeGoldSlot.Value = value; }
-    private static readonly HostSlot<Action> sHideChallengeGoldSlot = new(static () => static () => Once("the challenge view has no gold counter yet"));
+    private static readonly HostSlot<Action> sHideChallengeGoldSlot = new(static () => ChallengeViewManager.HideCurrentGoldObj);
     public static Action HideChallengeGold { get => sHideChallengeGoldSlot.Value; set => sHideChallengeGoldSlot.Value = value; }
-    private static readonly HostSlot<Action> sUpdateChallengeGoldSlot = new(static () => static () => Once("the challenge view has no gold counter yet"));
+    private static readonly HostSlot<Action> sUpdateChallengeGoldSlot = new(static () => ChallengeViewManager.UpdateGoldValue);
     public static Action UpdateChallengeGold { get => sUpdateChallengeGoldSlot.Value; set => sUpdateChallengeGoldSlot.Value = value; }
 
     /// <summary>Counters refreshed from the save, and the shown gold counted up by a coin's worth.</summary>
@@ -67,7 +64,7 @@ public static class MainSceneLinks
     public static Action BoundsingGold { get => sBoundsingGoldSlot.Value; set => sBoundsingGoldSlot.Value = value; }
     private static readonly HostSlot<Action> sBoundsingManaSlot = new(static () => static () => Bounce(ManaCountManager.Instance?.iconImage?.gameObject));
     public static Action BoundsingMana { get => sBoundsingManaSlot.Value; set => sBoundsingManaSlot.Value = value; }
-    private static readonly HostSlot<Action> sBoundsingLevelButtonSlot = new(static () => static () => Once("the home view has no level button yet"));
+    private static readonly HostSlot<Action> sBoundsingLevelButtonSlot = new(static () => HomeViewManager.BoundsingLevelButton);
     public static Action BoundsingLevelButton { get => sBoundsingLevelButtonSlot.Value; set => sBoundsingLevelButtonSlot.Value = value; }
 
     /// <summary>Scale 1 → 0.9 in 0.1 s and back, twice over (two Yoyo loops).</summary>
@@ -77,40 +74,6 @@ public static class MainSceneLinks
         TweenEngine.KillTarget(icon);
         icon.LocalScale = Vector3.One;
         Tween.Scale(icon, 0.9f, 0.1f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo).SetTarget(icon);
-    }
-
-    private static int DefaultGetMenuIndex()
-    {
-        Once("no paged menu yet: the home page is taken as the page on show");
-        return HOME_MENU_INDEX;
-    }
-
-    private static void DefaultShowLevelStartBoostPopup()
-    {
-        Once("no home view yet: the level button's popup is opened directly");
-        MainUIManager.ShowLevelStartBoostPopup();
-    }
-
-    private static Vector3 DefaultGetLevelButtonPosition()
-    {
-        Once("the home view has no level button yet: rewards fly to the lower middle of the screen");
-        return new Vector3(0, -640, 0);
-    }
-
-    private static Vector3 DefaultGetChallengeGoldImagePosition()
-    {
-        Once("the challenge view has no gold icon yet: coins fly to the home gold counter");
-        return GetGoldImagePosition();
-    }
-
-    /// <summary>One warning line per missing piece for the whole run.</summary>
-    public static void Once(string what)
-    {
-        lock (Warned)
-        {
-            if (!Warned.Add(what)) return;
-        }
-        LOG.warn("MainSceneLinks : " + what);
     }
 
 }

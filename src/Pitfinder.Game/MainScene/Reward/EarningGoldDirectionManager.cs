@@ -11,7 +11,7 @@ using Pitfinder.Game.MainScene.Popups;
 
 namespace Pitfinder.Game.MainScene.Reward;
 
-public sealed class EarningGoldDirectionManager : Behaviour
+public sealed class EarningGoldDirectionManager : Behaviour, IFlight
 {
     public const float FLIGHT_SECONDS = 0.75f;
 
@@ -58,6 +58,8 @@ public sealed class EarningGoldDirectionManager : Behaviour
         scaleTweener?.Kill();
         scaleTweener = Tween.Scale(gameObject, 0.3f, 2f);
     }
+
+    public void EndFlight() => Destroy();
 
     /// <summary>End the coin now and hand it back to the pool.</summary>
     public void Destroy()

@@ -133,13 +133,4 @@ public static class LevelClearDirections
             ObjectPoolingManager.InactivateAnObjectInPool(go);
         });
     }
-
-    /// <summary>End every star and coin under the direction canvas at once (the idle reset); each goes back to the pool.</summary>
-    public static void EndAllFlights(MainUIManager host)
-    {
-        var canvas = host.mainDirectionCanvas;
-        if (canvas is null || canvas.IsDestroyed) return;
-        foreach (var star in canvas.GetComponentsInChildren<LevelClearStarDirectionManager>()) star.Destroy();
-        foreach (var coin in canvas.GetComponentsInChildren<EarningGoldDirectionManager>()) coin.Destroy();
-    }
 }

@@ -16,7 +16,7 @@ using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.MainScene.Reward;
 
-public sealed class LevelClearStarDirectionManager : Behaviour
+public sealed class LevelClearStarDirectionManager : Behaviour, IFlight
 {
     public const float START_Y = -224f;
     public const float SPIN_DEGREES_PER_SECOND = 1080f;
@@ -148,6 +148,8 @@ public sealed class LevelClearStarDirectionManager : Behaviour
             .SetEase(Ease.Linear).SetLoops(-1).SetTarget(image);
         scaleTweener = Tween.Scale(image, 0.2f, 2f).SetTarget(image);
     }
+
+    public void EndFlight() => Destroy();
 
     /// <summary>End the star now: its tweens stop, the picture goes, and a second later it is back in the pool.</summary>
     public void Destroy()

@@ -77,7 +77,7 @@ public sealed class AdCard : Behaviour
     {
         if (mClosed) return;
         mElapsed += Time.UnscaledDeltaTime;
-        if (spinner is not null) spinner.LocalRotation = spinner.LocalRotation - 180f * Time.UnscaledDeltaTime;
+        if (spinner is not null) spinner.LocalRotation = 12f * MathF.Sin(mElapsed * 3f);
         if (Rewarded && !mFinished && mElapsed >= mSeconds)
         {
             mFinished = true;
@@ -128,10 +128,13 @@ public sealed class AdCard : Behaviour
                 ? HudText.Tr(AdCardTemplate.REWARD_IN) + " " + HudText.Number(left)
                 : left > 0 ? HudText.Number(left) : "";
         }
-        if (progressBar is not null) progressBar.FillAmount = mSeconds <= 0 ? 1 : Math.Clamp(mElapsed / mSeconds, 0, 1);
+        if (progressBar?.gameObject.GetComponent<RectTransform>() is { } bar)
+            bar.SizeDelta = new Vector2(BAR_WIDTH * (mSeconds <= 0 ? 1 : Math.Clamp(mElapsed / mSeconds, 0, 1)), bar.SizeDelta.Y);
         if (closeButton is not null && closeButton.GetComponent<Image>() is { } img)
             img.Color = CanClose ? Color.White : Color.White.WithAlpha(0.3f);
     }
 
     internal static Vector2 CardSize => new(900, 1200);
+
+    internal const float BAR_WIDTH = 720f;
 }

@@ -24,7 +24,9 @@ public static class AdCardTemplate
 
         var panel = HudUi.Rect(root, "Panel", HudUi.Center, Vector2.Zero, AdCard.CardSize);
         panel.AddComponent(new Image(SpriteNames.Panel) { Type = ImageType.Sliced });
-        HudText.Keyed(HudUi.Label(panel, "titleText", HudUi.Center, new Vector2(0, 500), new Vector2(800, 110), 64), ADVERTISEMENT);
+        var title = HudText.Keyed(HudUi.Label(panel, "titleText", HudUi.Center, new Vector2(0, 500), new Vector2(700, 110), 64), ADVERTISEMENT);
+        title.Color = Color.FromHex("#4a3050");
+        title.OutlineWidth = 0;
 
         var screen = HudUi.Rect(panel, "screen", HudUi.Center, new Vector2(0, 90), new Vector2(760, 600));
         screen.AddComponent(new Image(SpriteNames.PanelInner) { Type = ImageType.Sliced, Color = Color.FromHex("#2b2f55") });
@@ -39,11 +41,12 @@ public static class AdCardTemplate
 
         var track = HudUi.Rect(panel, "barTrack", HudUi.Center, new Vector2(0, -390), new Vector2(720, 36));
         track.AddComponent(new Image(SpriteNames.Overlay) { Color = Color.FromHex("#3a2a40").WithAlpha(0.5f), RaycastTarget = false });
-        var bar = HudUi.Full(track, "bar").AddComponent(new Image(SpriteNames.Overlay)
-        {
-            Color = Color.FromHex("#7ad15a"), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0, RaycastTarget = false,
-        });
+        // the bar grows from the left edge of its track
+        var barObject = HudUi.Rect(track, "bar", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, 36), new Vector2(0, 0.5f));
+        var bar = barObject.AddComponent(new Image(SpriteNames.Overlay) { Color = Color.FromHex("#7ad15a"), RaycastTarget = false });
         var countdown = HudUi.Label(panel, "countdownText", HudUi.Center, new Vector2(0, -480), new Vector2(800, 100), 56);
+        countdown.Color = Color.FromHex("#4a3050");
+        countdown.OutlineWidth = 0;
 
         var close = HudUi.Rect(panel, "closeButton", HudUi.Center, new Vector2(380, 530), new Vector2(130, 130));
         close.AddComponent(new Image(SpriteNames.IconClose) { PreserveAspect = true });
