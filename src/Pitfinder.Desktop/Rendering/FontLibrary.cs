@@ -1,5 +1,6 @@
 // The font files by family name, loaded once; every family the game names maps to one file that covers all eight languages.
 using FontStashSharp;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Desktop.Rendering;
@@ -7,7 +8,7 @@ namespace Pitfinder.Desktop.Rendering;
 /// <summary>
 /// WenQuanYi Micro Hei covers Latin, Cyrillic, kana, Hangul and both Chinese scripts, so "Main",
 /// "Japanese", "Korean" and the rest all use it. It ships as content/fonts/WenQuanYiMicroHei.ttf;
-/// without that file the Debian package's .ttc is read (its first face cut out), then DejaVu Sans.
+/// without that file (or when it is damaged) the Debian package's .ttc is read (its first face cut out), then DejaVu Sans.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -51,7 +52,17 @@ public sealed class FontLibrary : IDisposable
                 if (!File.Exists(path)) continue;
                 var bytes = File.ReadAllBytes(path);
                 if (path.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase)) bytes = TrueTypeCollection.FirstFace(bytes);
-                if (bytes is null) continue;
+                if (bytes is null)
+                {
+                    LOG.warn($"font {path} is not a font collection we can read; trying the next font");
+                    continue;
+                }
+                // a damaged font would crash the rasterizer beyond any catch: never hand one over
+                if (FontFileCheck.Problem(bytes) is { } problem)
+                {
+                    LOG.warn($"font {path} is damaged ({problem}); trying the next font");
+                    continue;
+                }
                 source = path;
                 return bytes;
             }

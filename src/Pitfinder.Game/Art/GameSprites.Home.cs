@@ -1,5 +1,4 @@
-// The main screens' pictures: a dusk sky over a floating island for the home view, the chapter's plinth,
-// the menu's tab and scroll handle, shop and records icons, and the cards the pages list their rows on.
+// The main screens' pictures: a dusk sky behind the home view, the menu's tab and scroll handle, shop and records icons, and the cards the pages list their rows on.
 using Pitfinder.Engine.Imaging;
 using static Pitfinder.Game.Art.ArtKit;
 
@@ -10,8 +9,6 @@ public static partial class GameSprites
     private static void RegisterHome(SpriteLibrary lib)
     {
         Add(lib, HomeSprites.Background, 270, 480, HomeBackground, ppu: 27);
-        Add(lib, HomeSprites.Island, 470, 250, Island);
-        Add(lib, HomeSprites.BuildingPlaceholder, 260, 280, Tower);
         Add(lib, HomeSprites.TabButton, 96, 96, Tab, border: new SliceBorders(30, 30, 30, 30));
         Add(lib, HomeSprites.ScrollHandle, 48, 24, p => p.FillRoundedRect(2, 4, 44, 16, 8, Rgba.Hex("#fff6e3cc")), border: new SliceBorders(10, 10, 10, 10));
         Add(lib, HomeSprites.IconShop, B, B, ShopBag);
@@ -30,26 +27,6 @@ public static partial class GameSprites
         p.Fill(p.NewPath().MoveTo(0, 440).CubicTo(80, 410, 160, 430, 270, 415).LineTo(270, 480).LineTo(0, 480).Close(), Rgba.Hex("#4a2a5e"));
         var stars = new[] { (30f, 40f), (90f, 24f), (200f, 60f), (240f, 20f), (150f, 110f), (60f, 150f), (220f, 170f), (120f, 60f) };
         foreach (var (x, y) in stars) Sparkle(p, x, y, 3.5f, Rgba.Hex("#fff6e3c0"));
-        p.FillCircle(210, 110, 22, new RadialGradientPaint(205, 104, 26, 26, S(0, Rgba.Hex("#fffbe0")), S(1, Rgba.Hex("#ffe9a6"))));
-    }
-
-    private static void Island(Painter p)
-    {
-        var rock = p.NewPath().MoveTo(20, 80).CubicTo(60, 170, 150, 240, 235, 246).CubicTo(320, 240, 410, 170, 450, 80).Close();
-        Outlined(p, rock, Vertical(80, 246, S(0, Rgba.Hex("#8a6a5a")), S(1, Rgba.Hex("#3d2c33"))), 8);
-        var top = p.NewPath().Ellipse(235, 80, 220, 46);
-        Outlined(p, top, Vertical(34, 126, Rgba.Hex("#8ee06a"), Rgba.Hex("#3f9a48")), 8);
-        p.FillEllipse(235, 74, 180, 26, Rgba.Hex("#a6ee80a0"));
-        foreach (var x in new[] { 120f, 190f, 300f, 370f }) p.FillCircle(x, 150 + (x % 3) * 8, 7, Rgba.Hex("#5a4040"));
-    }
-
-    private static void Tower(Painter p)
-    {
-        Outlined(p, p.NewPath().RoundedRect(70, 90, 120, 180, 10), Vertical(90, 270, Palette.Cream, Rgba.Hex("#d9bf98")));
-        Outlined(p, p.NewPath().MoveTo(50, 100).LineTo(130, 14).LineTo(210, 100).Close(), Vertical(14, 100, Palette.Purple.Lighten(0.2f), Palette.PurpleDark));
-        Outlined(p, p.NewPath().RoundedRect(112, 196, 36, 74, new Corners(18, 18, 0, 0)), Vertical(196, 270, Palette.Wood, Palette.WoodDark), 6);
-        Outlined(p, p.NewPath().Circle(130, 140, 18), Vertical(122, 158, Palette.GoldLight, Palette.Gold), 6);
-        Sparkle(p, 130, 10, 10, Palette.GoldLight);
     }
 
     private static void Tab(Painter p)

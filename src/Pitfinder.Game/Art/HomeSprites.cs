@@ -4,8 +4,6 @@ namespace Pitfinder.Game.Art;
 public static class HomeSprites
 {
     public const string Background = "home_background";
-    public const string Island = "home_island";
-    public const string BuildingPlaceholder = "home_building";
     public const string TabButton = "home_tab";
     public const string ScrollHandle = "home_scroll_handle";
     public const string IconShop = "icon_shop";

@@ -84,9 +84,12 @@ public static class GameBoot
             : MainScene.Home.MenuSwipeManager.HOME_INDEX;
         MainScene.MainSceneBuilder.StartPopup = options.Popup;
         MainScene.MainSceneBuilder.StartBonus = options.Bonus;
+        MainScene.MainSceneBuilder.StartEventProgress = options.EventProgress ?? 0;
         if (options.Screen is not null || options.Popup is not null) ReviewSave.FillWhenFresh();
         // the mana popup is for a player with none; with some it leaves within a second
         if (options.Popup == MainScene.Popups.NotEnoughManaPopupManager.TEMPLATE) Data.Save.UserPlayDataManager.SetManaPotion(0);
+        // the level complete popup alone shows a level's worth of gold, as a level of 12 golds and 3 moves left would
+        if (options.Popup == InGame.Popups.LevelCompletePopupManager.TEMPLATE) MainScene.MainUIManager.SetEarnedGold(15);
         if (options.Gallery)
         {
             first = GalleryScene.SceneName;

@@ -35,7 +35,11 @@ public sealed partial class InGameManager
         if (isSuccess)
         {
             InGameUIManager.PlayCharacterAnimation(CDefine.FACIAL_EXCITING);
-            if (o is not null) PlayWonBoard(o);
+            if (o is not null)
+            {
+                SetFlagAllGoldBlocks(o);
+                DeathAllJelly(o);
+            }
             FillResult();
             GameRoot.Economy.SetEarnedGold(new BigInteger(mInGameData.AcquiredGoldCount));
             GameRoot.Economy.AddGold(mInGameData.AcquiredGoldCount);
@@ -65,12 +69,18 @@ public sealed partial class InGameManager
         mInGameData.RemainMoveCount = InGameUIManager.GetCurrnetMovesCount();
     }
 
-    // a won board shows a flag on every bomb left and loses its monsters
-    private void PlayWonBoard(RuleOutcome o)
+    /// <summary>A won board shows a flag on every bomb the rules flagged at the end.</summary>
+    public void SetFlagAllGoldBlocks(RuleOutcome o)
     {
         var blocks = GridFrames.mBlocks;
         for (var i = 0; i < o.FinishFlags.Count; i++)
             if (blocks[o.FinishFlags[i]] is { } b) ShowFlagChange(b, true, 1);
+    }
+
+    /// <summary>The monsters the end of the level killed die on the board.</summary>
+    public void DeathAllJelly(RuleOutcome o)
+    {
+        var blocks = GridFrames.mBlocks;
         for (var i = 0; i < o.FinishJellies.Count; i++) blocks[o.FinishJellies[i]]?.BreakJelly();
     }
 

@@ -82,20 +82,20 @@ public sealed partial class InGameManager
                 if (bomb is not null) StartRoutine(CoBreakBombBlock(bomb));
                 if (center >= 0 && BlockAtIndex(center) is { } number) Invoke(() => UnsetWrongFlagAroundBlock(number), BOMB_STEP_SEC);
                 GameRoot.Audio.ExcuteVibrate(VIBRATE_FULL);
-                PlayHeartLost(o);
-                PlayMoveSpent(o);
+                ReduceHeartCount(o);
+                ReduceMoveCount(o);
                 return;
             }
             case TapResult.Opened:
                 PlayBroken(o);
                 GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
                 GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
-                PlayMoveSpent(o);
+                ReduceMoveCount(o);
                 return;
             case TapResult.QuickBroken:
                 PlayBroken(o);
                 GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
-                PlayMoveSpent(o);
+                ReduceMoveCount(o);
                 GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
                 return;
         }
@@ -129,7 +129,8 @@ public sealed partial class InGameManager
         if (InGameUIManager.GetCurrnetHeartCount() <= 0) InGameUIManager.ShowInGameOverByHeartPopup();
     }
 
-    private void PlayHeartLost(RuleOutcome o)
+    /// <summary>The heart the rules took: the HUD's heart, its burst and sound, and the end when it was the last.</summary>
+    public void ReduceHeartCount(RuleOutcome o)
     {
         InGameUIManager.DestroyAHeart();
         var burst = GameRoot.Effects.UseAPooledObject(HeartPlusParticleTemplate, InGameUIManager.GetCurrnetHearts(), EffectRoot);
@@ -139,7 +140,8 @@ public sealed partial class InGameManager
         else InGameUIManager.PlayCharacterAnimation(CDefine.FACIAL_FRUSTRATED);
     }
 
-    private void PlayMoveSpent(RuleOutcome o)
+    /// <summary>The move the rules counted: the HUD's moves, the win, the faces and the out-of-moves direction.</summary>
+    public void ReduceMoveCount(RuleOutcome o)
     {
         InGameUIManager.RemoveMovesCount();
         if (!IsPlaying) return;
@@ -161,6 +163,13 @@ public sealed partial class InGameManager
         MarkInputTime();
         ShowHintWithDelay(hint, 0.5f);
         Invoke(() => InGameUIManager.ShowLevelFailedGuide(CData.GameFailedReason.NoMoves), 1.5f);
+    }
+
+    /// <summary>A quick break around an open number, as a tap on it does.</summary>
+    public void QuickBreakAround(BlockUnit block)
+    {
+        if (!block.IsBroken || Rules is not { } rules || block.BoardIndex is not (var at and >= 0)) return;
+        PlayTap(rules.Open(at));
     }
 
     /// <summary>Open a block known to hold no bomb (a boost, the search); a zero opens its whole empty area. No move.</summary>

@@ -1,6 +1,7 @@
 // The in-game screen built on its own: camera, board input, level controller, the HUD, and a level started the normal way.
 using System.Numerics;
 using Pitfinder.Engine.Hosting;
+using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Catalogue;
@@ -106,11 +107,21 @@ public static class InGameScene
         UserPlayDataManager.NoticeSink = ShowSaveNotice;
     }
 
+    /// <summary>Seconds a save problem stays over the board (it covers the middle of it).</summary>
+    public const float SAVE_NOTICE_SECONDS = 5f;
+
     // a save that could not be written tells the player on the banner, once the HUD exists
     private static bool ShowSaveNotice(string englishText)
     {
-        if (InGameUIManager.Instance is null) return false;
+        var ui = InGameUIManager.Instance;
+        if (ui is null) return false;
         InGameUIManager.ShowNotice(englishText);
+        var shown = ui.noticeText?.Text;
+        // a notice shown since (a level that cannot be loaded) stays
+        Scheduler.Delay(SAVE_NOTICE_SECONDS, () =>
+        {
+            if (InGameUIManager.Instance is { } now && now.noticeText?.Text == shown) InGameUIManager.HideNotice();
+        });
         return true;
     }
 
@@ -145,7 +156,7 @@ public static class InGameScene
         TouchToggleManager.InitTouchMethod();
         if (started && InGameManager.Instance?.mCurrentLevelInfo is { } record) InGameUIManager.SetLevelInformation(record);
         if (InGameUIManager.GetSettingButtonActivated()) InGameUIManager.ShowAndHideSettingInGameButtons(0);
-        if (UserPlayDataManager.TakePendingNotice() is { } saveNotice) InGameUIManager.ShowNotice(saveNotice);
+        if (UserPlayDataManager.TakePendingNotice() is { } saveNotice) ShowSaveNotice(saveNotice);
         return started;
     }
 

@@ -26,6 +26,9 @@ public static class MainSceneBuilder
     /// <summary>With the reward popup as the start popup: the bonus it presents (a wooden gift box when not given).</summary>
     public static CData.EventBonusType? StartBonus { get; set; }
 
+    /// <summary>Progress counted toward the current event once the home view shows it (a review aid).</summary>
+    public static int StartEventProgress { get; set; }
+
     public static void Register() => SceneManager.Register(SceneName, Build);
 
     public static void Build()
@@ -51,14 +54,20 @@ public static class MainSceneBuilder
         }
         Camera2D.Main = cam;
 
+        // the chapter tables the home view's building and task badge read
+        Data.Chapters.ChapterInfoManager.InitChapterInfoManager();
+        Data.Chapters.ChapterTaskManager.InitChapterTaskData();
         MainScreensBuilder.Build(main);
         main._GetMainDirectionCanvas();
         main.raycastBlockCanvasObj = BuildTouchBlock();
         main.EnsurePopupLayer();
         WireCounters();
+        WireLinks();
 
         main.InitMainScene();
         HomeViewManager.Instance?.StartHomeView();
+        // counted after the panel has shown the event, so the return sequence has progress to play
+        if (StartEventProgress > 0) Event.EventReview.CountProgress(StartEventProgress);
         if (StartPage != MenuSwipeManager.HOME_INDEX) MenuSwipeManager.Instance?.ShowPageNow(StartPage);
         if (StartPopup is { } popup)
         {
@@ -78,6 +87,17 @@ public static class MainSceneBuilder
         dim.AddComponent(new Image(SpriteNames.Overlay) { Color = Color.Black.WithAlpha(0) });
         go.SetActive(false);
         return go;
+    }
+
+    // what the small popups and the reward flights ask of the home view and the menu
+    private static void WireLinks()
+    {
+        Popups.MainSceneLinks.GetMenuIndex = MenuSwipeManager.GetMenuIndex;
+        Popups.MainSceneLinks.ShowLevelStartBoostPopup = HomeViewManager.ShowLevelStartBoostPopup;
+        Popups.MainSceneLinks.GetLevelButtonPosition = HomeViewManager.GetLevelButtonPosition;
+        Popups.MainSceneLinks.BoundsingLevelButton = HomeViewManager.BoundsingLevelButton;
+        Popups.MainSceneLinks.BoundsingGold = HomeViewManager.BoundsingGold;
+        Popups.MainSceneLinks.BoundsingMana = HomeViewManager.BoundsingMana;
     }
 
     // the counters' add buttons: more gold from the shop, more mana from the mana popup

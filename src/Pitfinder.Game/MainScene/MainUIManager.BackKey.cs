@@ -6,6 +6,8 @@ using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.InGame;
+using Pitfinder.Game.InGame.Hud;
+using Pitfinder.Game.InGame.Popups;
 using Pitfinder.Game.Services.GameServices;
 using EngineInput = Pitfinder.Engine.Input.Input;
 
@@ -48,11 +50,19 @@ public sealed partial class MainUIManager
         {
             var c = layer.GetChild(i);
             if (c.TemplateName is not { } name || Array.IndexOf(BackKeyPopupNames, name) < 0) continue;
-            // a popup on its way out (its play button pressed) is left alone
-            if (c.GetComponent<Popup>() is not { IsClosing: false } popup) continue;
-            popup.RequestClose();
+            // a popup on its way out (its play button pressed), or one that says so, is left alone
+            if (c.GetComponent<Popup>() is not { IsClosing: false, IgnoreBackKey: false } popup) continue;
+            if (ClosePathOf(c) is { } close) close();
+            else popup.RequestClose();
         }
     }
+
+    /// <summary>What the popup's own close button does: whatever it undoes (a mode set, a level left) is undone too.</summary>
+    public static Action? ClosePathOf(GameObject popup) =>
+        popup.GetComponent<Popup>()?.CloseHandler
+        ?? (popup.GetComponent<LevelStartBoostPopupManager>() is { } start ? start.ClosePopup : (Action?)null)
+        ?? (popup.GetComponent<InGameQuitPopupBase>() is { } quit ? quit.ClosePopup : (Action?)null)
+        ?? (popup.GetComponent<Popups.MainPopupBase>() is { } small ? small.OnClickClose : (Action?)null);
 
     public void RetryScoreReport(float deltaTime)
     {

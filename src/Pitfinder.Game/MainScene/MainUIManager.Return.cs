@@ -12,6 +12,7 @@ using Pitfinder.Game.MainScene.Challenge;
 using Pitfinder.Game.MainScene.Event;
 using Pitfinder.Game.MainScene.Home;
 using Pitfinder.Game.Services.Review;
+using Pitfinder.Game.Services.Analytics;
 using Pitfinder.Game.Tutorial;
 using Pitfinder.Game.Utility;
 
@@ -117,25 +118,26 @@ public sealed partial class MainUIManager
             MenuSwipeManager.MoveViewToMenuIndex(MenuSwipeManager.HOME_INDEX);
             var ratio = saved.targetValue > 0 ? saved.currentValue / (float)saved.targetValue : 1f;
             EventUIManager.AnimateEventProgressing(saved.currentValue, ratio);
-            yield return Wait.Until(() => EventUIManager.GetEventDataOnUI().currentValue == saved.currentValue);
+            yield return WaitAtMost(() => EventUIManager.GetEventDataOnUI().currentValue == saved.currentValue, "the event progress");
         }
         if (saved.currentValue >= saved.targetValue && !saved.IsCompleted && saved.eventType != 0)
         {
             MenuSwipeManager.MoveViewToMenuIndex(MenuSwipeManager.HOME_INDEX);
             EventUIManager.CompleteTheEvent();
-            Device.Analytics.LogEvent("EventRewarded", "EventType_BonusType_BonusCount", EventText(EventDataManager.GetCurrentEventInProgress()));
+            EventAnalyticsManager.Log("EventRewarded", "EventType_BonusType_BonusCount", EventText(EventDataManager.GetCurrentEventInProgress()));
             yield return Wait.Seconds(1);
+            // the reward popup waits for the player's tap: no limit here
             yield return Wait.Until(() => World.Current.FindObjectOfType<Reward.GetRewardPopupManager>() is null);
         }
-        var current = EventDataManager.GetCurrentEventInProgress();
-        if (EventDataManager.GetRemainSeconds() == 0 || current.IsCompleted)
+        // over or paid: the next event (an event still owed its reward keeps it until paid)
+        if (EventDataManager.ShouldMoveToNextEvent())
         {
             MenuSwipeManager.MoveViewToMenuIndex(MenuSwipeManager.HOME_INDEX);
             EventDataManager.SetToNextEvent();
             var next = EventDataManager.GetCurrentEventInProgress();
-            Device.Analytics.LogEvent("EventStarted", "EventType_BonusType_BonusCount", EventText(next));
+            EventAnalyticsManager.Log("EventStarted", "EventType_BonusType_BonusCount", EventText(next));
             EventUIManager.LaunchEventUIGroup();
-            yield return Wait.Until(() => EventUIManager.GetEventDataOnUI().eventType == EventDataManager.GetCurrentEventInProgress().eventType);
+            yield return EventUIManager.WaitForLaunch();
         }
     }
 
@@ -177,7 +179,29 @@ public sealed partial class MainUIManager
         for (var i = mainDirectionCanvas.ChildCount - 1; i >= 0; i--)
         {
             var c = mainDirectionCanvas.GetChild(i);
+            if (!c.ActiveSelf) continue;
             c.GetComponent<IFlight>()?.EndFlight();
+        }
+    }
+
+    /*
+     * The return sequence waits on the event panel; a panel that never catches up (hidden, cut short)
+     * must not leave the main screens blocked, so each wait gives up after a while and says so.
+     */
+    public const float EVENT_WAIT_LIMIT = 10f;
+
+    private static IEnumerator WaitAtMost(Func<bool> done, string what)
+    {
+        var waited = 0f;
+        while (!done())
+        {
+            if (waited >= EVENT_WAIT_LIMIT)
+            {
+                LOG.warn("MainSceneDirection : " + what + " did not end within " + EVENT_WAIT_LIMIT + " s; going on");
+                yield break;
+            }
+            waited += World.Current.Time.DeltaTime;
+            yield return null;
         }
     }
 }

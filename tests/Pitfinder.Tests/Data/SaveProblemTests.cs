@@ -128,3 +128,30 @@ public class SaveProblemTests : IDisposable
         Assert.Null(U.TakePendingNotice());
     }
 }
+
+[Collection(GlobalStateCollection.Name)]
+public class SaveNoticeOnScreenTests
+{
+    [Fact]
+    public void ThePlayerIsToldOverTheBoardInTheirLanguageForAWhile()
+    {
+        using var rig = new Pitfinder.Tests.InGame.Scene.InGameSceneRig(1, shipped: true);
+        try
+        {
+            Pitfinder.Game.Data.LanguageController.Instance.myLanguageType = Pitfinder.Game.Data.CData.LanguageType.Korean;
+            Device.Files = new FileSystemStandIn { Fail = (op, _) => op == "write" ? FileSystemStandIn.DiskFull() : null };
+            U.AddGold(1);
+            rig.Host.Frame();
+
+            var ui = Pitfinder.Game.InGame.InGameUIManager.Instance!;
+            Assert.True(ui.noticeBanner!.ActiveInHierarchy);
+            Assert.Equal("진행 상황을 저장할 수 없어요: 디스크가 가득 찼어요.", ui.noticeText!.Text);
+            rig.Host.Seconds(Pitfinder.Game.InGame.InGameScene.SAVE_NOTICE_SECONDS + 0.5f);
+            Assert.False(ui.noticeBanner.ActiveInHierarchy);
+        }
+        finally
+        {
+            Device.Files = PhysicalFileSystem.Instance;
+        }
+    }
+}

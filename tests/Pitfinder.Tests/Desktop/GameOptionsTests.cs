@@ -38,6 +38,7 @@ public class GameOptionsTests
     [InlineData("--popup QuitGamePopup", "Popup", "QuitGamePopup")]
     [InlineData("--bonus wood_gift_box", "Bonus", "wood_gift_box")]
     [InlineData("--bonus Gift_Gold", "Bonus", "gift_gold")]
+    [InlineData("--event-progress 12", "EventProgress", "12")]
     public void EachFlagSetsItsOption(string line, string property, string expected)
     {
         var o = GameOptions.Parse(line.Split(' '), out var error);
@@ -68,6 +69,7 @@ public class GameOptionsTests
     [InlineData("--bonus none", "expects a bonus name")]
     [InlineData("--bonus 7", "expects a bonus name")]
     [InlineData("--bonus chest", "expects a bonus name")]
+    [InlineData("--event-progress 0", "expects 1..100000")]
     [InlineData("--level 3 --challenge expert", "--level and --challenge cannot be used together")]
     [InlineData("--gallery --showcase 2", "--gallery and --showcase cannot be used together")]
     public void BadArgumentsAreRefusedWithAReason(string line, string reason)

@@ -101,4 +101,16 @@ public class NotEnoughManaPopupTests
         }
         Assert.Equal(new[] { -90f, -180f, -270f, 0f, -90f }, seen);
     }
+
+    [Fact]
+    public void CloseOnTheMainScreensOnlyCloses()
+    {
+        using var rig = NoMana();
+        var popup = rig.Open(Popup);
+        rig.Press(popup, "Panel/closeButton");
+        rig.Press(popup, "Panel/closeButton");
+        rig.Seconds(0.5f);
+        Assert.Equal(0, PopupService.Count);
+        Assert.DoesNotContain(rig.Log.Lines, l => l.Contains("ShowMainSceneAndHideInGameScene"));
+    }
 }

@@ -84,7 +84,7 @@ public sealed class ItemPurchasePopupManager : CSingletonMono<ItemPurchasePopupM
         mBought = true;
         if (buyButton is not null) buyButton.Interactable = false;
         UserPlayDataManager.UseGold(price);
-        GoldCountManager.UpdateGoldValue();
+        Pitfinder.Game.MainScene.Home.HomeViewManager.UpdateGoldValue();
         EventAnalyticsManager.Log("GoldUsage", "ItemPurchase", price);
         UserPlayDataManager.AddItem(itemType, amount);
         ClosePopup();

@@ -144,7 +144,7 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
             yield break;
         }
         UserPlayDataManager.UseGold(i_continueCost);
-        GoldCountManager.UpdateGoldValue();
+        MainScene.Home.HomeViewManager.UpdateGoldValue();
         EventAnalyticsManager.Log("GoldUsage", "InGameContinue", i_continueCost);
         Continue();
     }

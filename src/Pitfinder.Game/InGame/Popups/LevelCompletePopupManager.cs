@@ -52,7 +52,10 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
     /// <summary>Whether the double-gold button now spends a ticket (else it asks for a video).</summary>
     public bool UsesTicket { get; private set; }
 
-    private static int Gold => InGameManager.GetInGameGolds();
+    // the level's gold; opened alone for review (no level played) it shows the gold the main scene holds
+    private static int Gold => InGameManager.Instance is not null
+        ? InGameManager.GetInGameGolds()
+        : (int)BigInteger.Min(BigInteger.Max(MainUIManager.earnedGoldOnInGame, 0), int.MaxValue);
 
     // the set-up waits for Start: the template wires the fields after adding this component
     protected override void Start()

@@ -36,7 +36,7 @@ public static class ProgressViewTemplates
         scroller.viewportHeight = 1920 - TOP_MARGIN - BOTTOM_MARGIN;
 
         var replay = HudUi.Full(page, "replayGroup");
-        replay.AddComponent(new Image(SpriteNames.Overlay) { Color = new Color(0.05f, 0.03f, 0.1f, 0.75f) });
+        replay.AddComponent(new Image(SpriteNames.Overlay) { Color = new Color(0.05f, 0.03f, 0.1f, 0.93f) });
         var building = ChapterBuildingView.Create(replay, "replayAnimation", home: false);
         building.gameObject.LocalScale = new Vector3(1.02f, 1.02f, 1);
         var m = new ProgressViewManager { contentRoot = content, scroller = scroller, replayGroup = replay, replayBuilding = building };

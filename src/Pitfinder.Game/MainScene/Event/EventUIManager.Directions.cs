@@ -141,8 +141,7 @@ public sealed partial class EventUIManager
         }
         yield return Wait.Until(() => !MainLinks.IsRewardPopupOpen());
 
-        if (EventProgress is not null) EventProgress.Value = 0;
-        if (EventTargetText is not null) EventTargetText.Text = ProgressText(0, 0);
+        ClearProgress();
         mDirection = null;
     }
 
@@ -175,7 +174,7 @@ public sealed partial class EventUIManager
         EventTimerGroup?.SetActive(false);
         eventIcon?.SetActive(false);
         rewardIcon?.SetActive(false);
-        SetProgress(0, 0);
+        ClearProgress();
         yield return Wait.Seconds(0.5f);
 
         SoundPlayManager.PlaySFX(SfxNames.SearchItemSelect);
@@ -218,10 +217,18 @@ public sealed partial class EventUIManager
         yield return Wait.Seconds(0.5f);
 
         EventDataOnUI = e;
+        SetProgress(e.currentValue, e.targetValue);
         LayerDown();
         if (EventDataManager.GetRemainSeconds() >= 0) EventTimerGroup?.SetActive(true);
         mDirection = null;
         if (serial == mLaunchSerial) EndLaunch();
+    }
+
+    /// <summary>An empty bar reading "0 / 0": between a paid event and the next one's arrival.</summary>
+    private void ClearProgress()
+    {
+        if (EventProgress is not null) EventProgress.Value = 0;
+        if (EventTargetText is not null) EventTargetText.Text = ProgressText(0, 0);
     }
 
     /// <summary>The large icon at the effect position, at scale 1, with a picture and a text.</summary>

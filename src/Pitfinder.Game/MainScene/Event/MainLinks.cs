@@ -1,5 +1,4 @@
-// The few calls the event panel makes into the main scene, in one place. Until the home view, the return
-// sequence are on main, each does the harmless thing and logs once.
+// The few calls the event panel makes into the main scene, in one place.
 using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
@@ -12,16 +11,19 @@ internal static class MainLinks
 {
     private static readonly HashSet<string> Warned = new();
 
-    public static bool IsHomeViewShowing() { Once(nameof(IsHomeViewShowing)); return true; }
+    /// <summary>The home page is on show; a panel with no home view around it (alone on a canvas) counts as shown.</summary>
+    public static bool IsHomeViewShowing() => Home.HomeViewManager.Instance is null || Home.HomeViewManager.IsHomeViewShowing();
 
     /// <summary>No popup open, no level being entered or played, no return sequence running.</summary>
-    public static bool MayStartReturnSequence() => MainUIManager.GetOpenPopupCount() == 0;
+    public static bool MayStartReturnSequence() =>
+        MainUIManager.GetOpenPopupCount() == 0 && !MainUIManager.IsEnteringLevel() && !MainUIManager.IsInGameSceneActivated()
+        && !MainUIManager.IsDirecting();
 
-    public static void StartReturnSequence() => Once(nameof(StartReturnSequence));
+    public static void StartReturnSequence() => MainUIManager.ShowMainSceneAndHideInGameScene(CData.GameMode.None);
 
-    public static void DimFadeBackground(float dim, float duration) => Once(nameof(DimFadeBackground));
+    public static void DimFadeBackground(float dim, float duration) => MainUIManager.DimFadeBackground(dim, duration);
 
-    public static void DimOffBackground() => Once(nameof(DimOffBackground));
+    public static void DimOffBackground() => MainUIManager.DimOffBackground();
 
     /// <summary>Opens the reward popup for the bonus, set up in the same step; false when none opened.</summary>
     public static bool ShowRewardPopup(CData.EventBonusType type, int count, Vector3 from, Action onTaken)

@@ -5,6 +5,7 @@ using Pitfinder.Engine.Animation;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
+using Pitfinder.Game.Art.Chapters;
 using Pitfinder.Game.Data.Currency;
 using static Pitfinder.Game.MainScene.MainUi;
 

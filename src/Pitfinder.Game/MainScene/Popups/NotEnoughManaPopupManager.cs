@@ -134,12 +134,13 @@ public sealed class NotEnoughManaPopupManager : MainPopupBase
         LOG.debug("DLV - RefillMana : gold " + UserPlayDataManager.GetGold() + ", mana " + UserPlayDataManager.GetManaPotion());
     }
 
-    /// <summary>Close: the popup goes and the game returns to the main screens.</summary>
+    /// <summary>Close: the popup goes and a level that was lost returns to the main screens; on them it only closes.</summary>
     public override void OnClickClose()
     {
         if (!Answer()) return;
         Hide();
-        InGameUIManager.CloseInGame(CData.GameMode.Level);
+        // from the main screens there is nothing to leave: a return would run the return sequence again
+        if (MainUIManager.IsInGameSceneActivated()) InGameUIManager.CloseInGame(CData.GameMode.Level);
     }
 
     // the price turns red while the gold does not cover it

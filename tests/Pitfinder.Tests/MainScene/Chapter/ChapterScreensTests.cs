@@ -184,3 +184,39 @@ public sealed class ChapterScreensTests : IDisposable
     [InlineData(1f, "100%")]
     public void CompletionShowsAsAWholePercent(float fraction, string text) => Assert.Equal(text, TaskPopupManager.PercentText(fraction));
 }
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class ChapterCountersTests : IDisposable
+{
+    private readonly ChapterRig _rig = new(building: false);
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(0, 0)] // step 2 of the second chapter costs 2 and 2
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    [InlineData(9, 2)]
+    public void TheBadgeCountsTheOfferedTasksTheStarsPayFor(int stars, int expected)
+    {
+        UserPlayDataManager.SetChapterProgressValue(1);
+        UserPlayDataManager.CompleteTask(1, ChapterTaskManager.GetFirstTaskData(1)!.Index);
+        UserPlayDataManager.SetStar(stars);
+        Assert.Equal(expected, Pitfinder.Game.MainScene.Home.HomeViewManager.CountAffordableTasks());
+    }
+
+    [Theory]
+    [InlineData(0, 1, false, ProgressRowState.Finished)]
+    [InlineData(1, 1, false, ProgressRowState.Current)]
+    [InlineData(1, 1, true, ProgressRowState.Finished)]
+    [InlineData(2, 1, false, ProgressRowState.Locked)]
+    public void ARowShowsItsChaptersState(int row, int current, bool rewarded, ProgressRowState state) =>
+        Assert.Equal(state, ProgressRowManager.StateOf(row, current, rewarded));
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 0f)]
+    [InlineData(3, 600f)]
+    public void TheListScrollsToKeepTheRowBeforeTheCurrentOneInView(int chapter, float offset) =>
+        Assert.Equal(offset, ProgressViewManager.ScrollOffsetFor(chapter));
+}

@@ -120,7 +120,7 @@ public class EventPanelTests : IDisposable
         var wait = EventUIManager.WaitForLaunch();
         while (wait.MoveNext()) { _rig.Save.Host.Frame(); waited += _rig.Save.Host.Step; }
         Assert.InRange(waited, 3.5f, 6f);
-        Assert.Equal("0 / 9", _ui.EventTargetText!.Text);
+        Assert.Equal(("0 / 9", 0f), (_ui.EventTargetText!.Text, _ui.EventProgress!.Value)); // an empty bar, not a full one
         Assert.True(_ui.EventIconImage!.gameObject.ActiveSelf && _ui.RewardIconImage!.gameObject.ActiveSelf);
         Assert.True(_ui.EventTimerGroup!.ActiveSelf);
         Assert.False(_ui.IsRaised);
@@ -147,6 +147,7 @@ public class EventPanelTests : IDisposable
         Assert.True(EventDataManager.IsCompleted());
         Assert.Equal((100, 2), (Pitfinder.Game.Data.Save.UserPlayDataManager.GetGold(), Pitfinder.Game.Data.Save.UserPlayDataManager.GetSearchItem()));
         Assert.True(_rig.Save.Host.RunUntil(() => _ui.EventTargetText!.Text == "0 / 0", 10));
+        Assert.Equal(0f, _ui.EventProgress!.Value);
     }
 
     [Fact]
