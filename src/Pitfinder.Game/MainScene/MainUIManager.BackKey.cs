@@ -27,6 +27,8 @@ public sealed partial class MainUIManager
     protected override void Update()
     {
         var back = EngineInput.GetKeyDown(Key.Back);
+        // an advert card covers everything: the key reaches nothing underneath it
+        if (back && Services.Ads.AdCard.IsAnyShowing) back = false;
         if (PopupService.Count > 0)
         {
             if (back) CloseBackKeyPopups();

@@ -86,6 +86,23 @@ public class AdStandInTests
         Assert.True(rig.Scene.Mgr.PlayTime > playTime);
     }
 
+    [Fact]
+    public void TheBackKeyReachesNothingUnderACard()
+    {
+        using var rig = new LevelPopupRig();
+        var (ads, _) = Install();
+        rig.Open(Pitfinder.Game.InGame.Popups.LevelStartBoostPopupManager.TEMPLATE);
+        ads.ShowRewardedVideo();
+        rig.Scene.Host.PressKey(Pitfinder.Engine.Input.Key.Back);
+        rig.Seconds(1f);
+        Assert.True(LevelPopupRig.IsOpen(Pitfinder.Game.InGame.Popups.LevelStartBoostPopupManager.TEMPLATE));
+        ads.Showing!.OnClose();
+        rig.Seconds(0.1f);
+        rig.Scene.Host.PressKey(Pitfinder.Engine.Input.Key.Back);
+        rig.Seconds(1f);
+        Assert.False(LevelPopupRig.IsOpen(Pitfinder.Game.InGame.Popups.LevelStartBoostPopupManager.TEMPLATE));
+    }
+
     [Theory]
     [InlineData(AdMode.Unavailable, false, true)]
     [InlineData(AdMode.Off, true, false)]

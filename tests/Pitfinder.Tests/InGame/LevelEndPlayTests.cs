@@ -97,4 +97,30 @@ public class LevelEndPlayTests
         // the found bomb and seven moves left: the green corner's zero opened its area, the third tap won
         Assert.Equal(1 + 7, Count(CData.EventTargetType.earning_gold));
     }
+
+    [Theory]
+    // a continue's moves and the fourth heart come from outside the rules: the rules must play on with them
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MovesAndHeartsGivenFromOutsideCountInTheRules(bool heartPlus)
+    {
+        using var f = Start(new[] { $"{B},{E},{B},{E},{B},{E},{S},{E},{S},{E},{S},{E},{S}" }, moves: 1, mode: CData.ChallengeMode.None);
+        if (heartPlus) InGameUIManager.UseHeartPlusItem();
+        f.Mgr.OnClickBlock(f.Block(6, 0), BlockEventType.Open);
+        Assert.Equal(InGameManager.GameState.Paused, f.Mgr.mGameState);
+
+        InGameUIManager.AddMovesAndContinueCount();
+        f.Mgr.ResumeInGame();
+        f.Mgr.OnClickBlock(f.Block(8, 0), BlockEventType.Open);
+        Assert.Equal(InGameManager.GameState.Playing, f.Mgr.mGameState);
+        Assert.Equal(InGameUIManager.GetCurrnetMovesCount(), f.Mgr.Rules!.MovesLeft);
+
+        for (var x = 0; x <= 4; x += 2)
+        {
+            if (x > 0) f.Host.Seconds(0.41f);
+            f.Mgr.OnClickBlock(f.Block(x, 0), BlockEventType.Open);
+        }
+        Assert.Equal(heartPlus ? InGameManager.GameState.Playing : InGameManager.GameState.Failed, f.Mgr.mGameState);
+        Assert.Equal(InGameUIManager.GetCurrnetHeartCount(), f.Mgr.Rules.Hearts);
+    }
 }

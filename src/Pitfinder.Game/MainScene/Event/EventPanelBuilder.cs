@@ -50,6 +50,10 @@ public static class EventPanelBuilder
         hand.AddComponent(new Image(EventSpriteNames.ClockHand) { PreserveAspect = true, RaycastTarget = false });
         ui.EventClockHand = hand;
         ui.EventRemainTimer = Text(timer, "EventRemainTimer", new Vector2(26, 0), new Vector2(150, 56), 38);
+        ui.EventNoTimeLimitText = Text(panel, "EventNoTimeLimitText", new Vector2(0, -122), new Vector2(270, 50), 30);
+        ui.EventNoTimeLimitText.Text = EventUIManager.NO_TIME_LIMIT;
+        ui.EventNoTimeLimitText.Color = new Color(0.85f, 0.8f, 0.95f, 1f);
+        ui.EventNoTimeLimitText.gameObject.SetActive(false);
         var time = timer.AddComponent<EventTimeManager>();
         time.EventClockHand = hand;
         time.EventRemainTimer = ui.EventRemainTimer;

@@ -1,12 +1,17 @@
 // The panel's countdown: redraws the clock each second while the home view shows, and when the event runs
 // out starts the return sequence that launches the next one - but only once nothing else is on screen.
+using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data.Events;
 
 namespace Pitfinder.Game.MainScene.Event;
 
 public sealed partial class EventUIManager
 {
+    public const string NO_TIME_LIMIT = "No time limit";
+
     public EventTimeManager? TimeDisplay;
+    /// <summary>Said in the countdown's place for an event that never runs out.</summary>
+    public TextLabel? EventNoTimeLimitText;
     public bool b_countdownRunning;
 
     public static void StartTimer() => Instance?._StartTimer();
@@ -17,19 +22,28 @@ public sealed partial class EventUIManager
     public void _StartTimer()
     {
         var remain = EventDataManager.GetRemainSeconds();
+        ShowClock(true);
         if (remain < 0)
         {
-            EventTimerGroup?.SetActive(false);
             b_countdownRunning = false;
             return;
         }
-        EventTimerGroup?.SetActive(true);
         b_countdownRunning = true;
         MainEventManager.RestartTick();
         TimeDisplay?._UpdateEventTime(remain);
     }
 
     public void _StopTimer() => b_countdownRunning = false;
+
+    /// <summary>The countdown for a timed event, the no-limit note for an untimed one; neither while hidden.</summary>
+    private void ShowClock(bool visible)
+    {
+        var timed = EventDataManager.GetRemainSeconds() >= 0;
+        EventTimerGroup?.SetActive(visible && timed);
+        if (EventNoTimeLimitText is null) return;
+        EventNoTimeLimitText.Text = Data.Localisation.LanguageManager.GetSpecificWordToTexts(NO_TIME_LIMIT);
+        EventNoTimeLimitText.gameObject.SetActive(visible && !timed);
+    }
 
     public static void CountdownTick() => Instance?._CountdownTick();
 
@@ -44,7 +58,7 @@ public sealed partial class EventUIManager
         var remain = EventDataManager.GetRemainSeconds();
         if (remain < 0)
         {
-            EventTimerGroup?.SetActive(false);
+            ShowClock(true);
             b_countdownRunning = false;
             return;
         }

@@ -171,7 +171,7 @@ public sealed partial class EventUIManager
         var rewardIcon = RewardIconImage?.gameObject;
         var rewardScale = rewardIcon?.LocalScale ?? Vector3.One;
         var rewardCount = RewardCountText?.Text ?? "";
-        EventTimerGroup?.SetActive(false);
+        ShowClock(false);
         eventIcon?.SetActive(false);
         rewardIcon?.SetActive(false);
         ClearProgress();
@@ -219,7 +219,7 @@ public sealed partial class EventUIManager
         EventDataOnUI = e;
         SetProgress(e.currentValue, e.targetValue);
         LayerDown();
-        if (EventDataManager.GetRemainSeconds() >= 0) EventTimerGroup?.SetActive(true);
+        ShowClock(true);
         mDirection = null;
         if (serial == mLaunchSerial) EndLaunch();
     }

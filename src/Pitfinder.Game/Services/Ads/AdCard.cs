@@ -1,6 +1,6 @@
 // The stand-in advert on screen: a card on a canvas above every popup that swallows every touch beneath.
 // While it shows, game time stands still (a level's or a challenge's clock too), the music is paused and
-// the back key no longer reaches the popups. It counts in real time, so it runs with game time frozen.
+// the back key reaches nothing underneath. It counts in real time, so it runs with game time frozen.
 using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
@@ -35,6 +35,9 @@ public sealed class AdCard : Behaviour
 
     /// <summary>Seconds until a video pays, or until an interstitial can be closed.</summary>
     public float Remaining => Math.Max(0, mSeconds - mElapsed);
+
+    /// <summary>Whether an advert card is on screen now (the back key waits for it to go).</summary>
+    public static bool IsAnyShowing => World.Current.FindObjectOfType<AdCard>() is { mClosed: false };
 
     /// <summary>Whether the close control answers now (a video's at any time, an interstitial's after its wait).</summary>
     public bool CanClose => Rewarded || mElapsed >= mSeconds;
@@ -83,11 +86,6 @@ public sealed class AdCard : Behaviour
             mFinished = true;
             Paid = true;
             mService?.CardRewarded();
-            Close();
-            return;
-        }
-        if (Pitfinder.Engine.Input.Input.GetKeyDown(Pitfinder.Engine.Input.Key.Back) && CanClose)
-        {
             Close();
             return;
         }

@@ -70,6 +70,7 @@ public class EventPanelTests : IDisposable
         Assert.Equal(0.075f, _ui.EventProgress!.Value, 3);
         Assert.Equal(3, EventUIManager.GetEventDataOnUI().currentValue);
         Assert.True(_ui.EventTimerGroup!.ActiveSelf);
+        Assert.False(_ui.EventNoTimeLimitText!.gameObject.ActiveSelf);
         Assert.Equal("59:59", _ui.EventRemainTimer!.Text); // a frame has passed since the start
     }
 
@@ -79,6 +80,7 @@ public class EventPanelTests : IDisposable
         Start(EventRig.Event(break_red_blocks, 3, 40, tick: -1, bonus: mana, count: 2));
         EventUIManager.ShowEventUIGroup();
         Assert.False(_ui.EventTimerGroup!.ActiveSelf);
+        Assert.True(_ui.EventNoTimeLimitText!.gameObject.ActiveSelf);
         Assert.False(EventUIManager.IsCountdownRunning());
         Assert.Equal(("2", 1f), (_ui.RewardCountText!.Text, _ui.RewardIconImage!.gameObject.LocalScale.X));
     }
