@@ -88,8 +88,6 @@ public static class GameBoot
         if (options.Screen is not null || options.Popup is not null) ReviewSave.FillWhenFresh();
         // the mana popup is for a player with none; with some it leaves within a second
         if (options.Popup == MainScene.Popups.NotEnoughManaPopupManager.TEMPLATE) Data.Save.UserPlayDataManager.SetManaPotion(0);
-        // the level complete popup alone shows a level's worth of gold, as a level of 12 golds and 3 moves left would
-        if (options.Popup == InGame.Popups.LevelCompletePopupManager.TEMPLATE) MainScene.MainUIManager.SetEarnedGold(15);
         if (options.Gallery)
         {
             first = GalleryScene.SceneName;

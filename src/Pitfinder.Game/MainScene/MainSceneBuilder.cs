@@ -75,6 +75,8 @@ public static class MainSceneBuilder
             var shown = MainUIManager.ShowPopupByName(popup);
             if (shown is null) LOG.warn("--popup " + popup + " : nothing opened");
             else if (shown.GetComponent<Reward.GetRewardPopupManager>() is { } reward) Event.EventRewardData.SetUpAlone(reward, StartBonus);
+            else if (shown.GetComponent<InGame.Popups.LevelCompletePopupManager>() is not null)
+                MainUIManager.SetEarnedGold(InGame.Popups.LevelCompletePopupManager.REVIEW_GOLD);
         }
     }
 

@@ -91,4 +91,20 @@ public class SmallPopupTests
         rig.Seconds(0.5f);
         Assert.True(PopupService.IsOpen("LanguageSelectPopup"));
     }
+
+    [Fact]
+    public void ALanguageConfirmedOverTheSettingsChangesTheirTextsAndLabel()
+    {
+        using var rig = new MainPopupRig();
+        UserPlayDataManager.SetSelectedLanguage(L.English);
+        var settings = rig.Open(SettingViewManager.TEMPLATE);
+        rig.Press(settings, "Panel/languageRow/languageButton");
+        rig.Seconds(0.5f);
+        var chooser = PopupService.Top!.GetComponent<LanguageSelectPopupManager>()!;
+        chooser.OnClickRow(chooser.rows.First(r => r.myLanguageType == L.Japanese));
+        chooser.OnClickConfirm();
+        rig.Seconds(0.5f);
+        Assert.Equal("日本語", settings.Find("Panel/languageRow/languageButton/selectedLanguage")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal("設定", settings.Find("Panel/titleRibbon/titleText")!.GetComponent<TextLabel>()!.Text);
+    }
 }

@@ -28,8 +28,8 @@ internal static class ChapterScenePlan
         foreach (var task in CSVParser<ChapterTaskData>.CustomDeserialize(text))
         {
             if (task.Index < 0) continue;
-            var cut = task.chapterKey.IndexOf('_');
-            if (cut < 0 || !int.TryParse(task.chapterKey.AsSpan(cut + 1), out var c)) continue;
+            var c = ChapterTaskManager.ChapterIndexOfKey(task.chapterKey);
+            if (c < 0) continue;
             if (!map.TryGetValue(c, out var list)) map[c] = list = new List<string>();
             list.Add(task.task_key);
         }

@@ -85,11 +85,17 @@ public sealed class ChapterTaskManager : CSingleton<ChapterTaskManager>
 
     private static int ChapterIndexOf(string chapterKey, int position)
     {
+        var c = ChapterIndexOfKey(chapterKey);
+        if (c < 0) LOG.warn("chapter task row " + position + " : chapterKey \"" + chapterKey + "\" has no chapter number");
+        return c;
+    }
+
+    /// <summary>The number after a chapter key's first underscore ("chapter_3" is 3), or -1.</summary>
+    public static int ChapterIndexOfKey(string chapterKey)
+    {
         var cut = chapterKey.IndexOf('_');
-        if (cut >= 0 && int.TryParse(chapterKey.AsSpan(cut + 1), System.Globalization.NumberStyles.None,
-                System.Globalization.CultureInfo.InvariantCulture, out var c)) return c;
-        LOG.warn("chapter task row " + position + " : chapterKey \"" + chapterKey + "\" has no chapter number");
-        return -1;
+        return cut >= 0 && int.TryParse(chapterKey.AsSpan(cut + 1), System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture, out var c) ? c : -1;
     }
 
     // ---- lookups ----

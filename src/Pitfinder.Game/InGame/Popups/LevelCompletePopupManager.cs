@@ -22,6 +22,9 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
     public const int GOLD_WORD_CODE = 10000087;
     public const float LEAVE_WAIT_SECONDS = 0.25f;
 
+    /// <summary>Opened alone for review: the gold of a level won with 12 golds found and 3 moves left.</summary>
+    public const int REVIEW_GOLD = 15;
+
     public TextLabel? levelTitleText;
     public TextLabel? securedGoldText;
     public TextLabel? descriptionText;
@@ -52,8 +55,8 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
     /// <summary>Whether the double-gold button now spends a ticket (else it asks for a video).</summary>
     public bool UsesTicket { get; private set; }
 
-    // the level's gold; opened alone for review (no level played) it shows the gold the main scene holds
-    private static int Gold => InGameManager.Instance is not null
+    // the won level's gold; opened alone for review (no level won) it shows the gold the main scene holds
+    private static int Gold => InGameManager.GetGameStatus() == InGameManager.GameState.Success
         ? InGameManager.GetInGameGolds()
         : (int)BigInteger.Min(BigInteger.Max(MainUIManager.earnedGoldOnInGame, 0), int.MaxValue);
 

@@ -48,6 +48,7 @@ public sealed class ChapterUnlockPopupManager : Behaviour
             return;
         }
         sOpen = this;
+        if (gameObject.GetComponent<Popup>() is { } popup) popup.CloseHandler = ClosePopup;
         OpenedAtChapter = ChapterInfoManager.GetChapterProgressValue();
     }
 
@@ -92,7 +93,7 @@ public sealed class ChapterUnlockPopupManager : Behaviour
             var entry = lockAnimation.SetAnimation(0, ChapterLock.UNLOCK, false);
             yield return entry;
         }
-        LOG.debug("DLV - chapter cleared : " + OpenedAtChapter);
+        Services.Analytics.AttributionManager.AddAttributionEvent_Chapter_Clear(OpenedAtChapter);
         ChapterInfoManager.AddChapterProgressValue(OpenedAtChapter);
         ProgressViewManager.UpdateChapterInfo();
         ChapterBuildingView.Instance?.ChangeChapterBuildingData(ChapterInfoManager.GetChapterProgressValue());

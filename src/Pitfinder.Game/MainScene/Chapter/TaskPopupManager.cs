@@ -53,6 +53,7 @@ public sealed class TaskPopupManager : Behaviour
     private bool mRefused;
     private bool mPaying;
     private bool mChestOpened;
+    private bool mChestWaiting;
     private Tween? mPulse;
 
     /// <summary>The popup on show, or null.</summary>
@@ -69,6 +70,8 @@ public sealed class TaskPopupManager : Behaviour
             return;
         }
         sOpen = this;
+        // an overlay tap closes the way the close button does (the star counter goes back to its layer)
+        if (gameObject.GetComponent<Popup>() is { } popup) popup.CloseHandler = ClosePopup;
     }
 
     protected override void OnDestroy()
@@ -149,6 +152,7 @@ public sealed class TaskPopupManager : Behaviour
             // the chest must be opened: no way out until then
             if (!UserPlayDataManager.IsRewardedChapterFinish(c))
             {
+                mChestWaiting = true;
                 CloseButton?.gameObject.SetActive(false);
                 if (gameObject.GetComponent<Popup>() is { } popup)
                 {
@@ -176,19 +180,19 @@ public sealed class TaskPopupManager : Behaviour
     {
         var popup = Current;
         var c = UserPlayDataManager.GetChapterProgressValue();
-        if (UserPlayDataManager.IsCompletedTask(c, task.Index))
-        {
-            LOG.warn("task " + task.Index + " is already done; nothing is spent");
-            return;
-        }
         if (popup is { mPaying: true })
         {
-            LOG.warn("a task is being paid for already; task " + task.Index + " waits");
+            LOG.warn("a task is being paid for already; task " + task.Index + " is not");
             return;
         }
-        if (UserPlayDataManager.GetStar() < task.task_consume_star)
+        var refused = UserPlayDataManager.IsCompletedTask(c, task.Index) ? "is already done"
+            : UserPlayDataManager.GetStar() < task.task_consume_star ? "costs more stars than there are"
+            : null;
+        if (refused is not null)
         {
-            LOG.warn("not enough stars for task " + task.Index);
+            LOG.warn("task " + task.Index + " " + refused + "; nothing is spent");
+            // the row disabled every button: let the player out
+            popup?.Close();
             return;
         }
         ChapterTaskManager.CompleteTheTask(task);
@@ -257,7 +261,7 @@ public sealed class TaskPopupManager : Behaviour
 
     public void ClosePopup()
     {
-        if (mChestOpened || mPaying || gameObject.GetComponent<Popup>() is { IsClosing: true }) return;
+        if (mChestOpened || mChestWaiting || mPaying || gameObject.GetComponent<Popup>() is { IsClosing: true }) return;
         MainPopupBase.Click();
         Close();
     }
