@@ -239,6 +239,19 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         base.OnExiting(sender, args);
     }
 
+    // the window minimised or sent behind another one pauses the game's services; coming back resumes them
+    protected override void OnDeactivated(object? sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        if (!Capturing) Pitfinder.Game.MainScene.MainUIManager.OnApplicationPause(true);
+    }
+
+    protected override void OnActivated(object? sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        if (!Capturing && _loop is not null) Pitfinder.Game.MainScene.MainUIManager.OnApplicationPause(false);
+    }
+
     protected override void UnloadContent()
     {
         (_audio as IDisposable)?.Dispose();

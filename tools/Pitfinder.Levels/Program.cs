@@ -5,6 +5,8 @@ var commands = new SortedDictionary<string, (Func<string[], int> Run, string Hel
     ["validate"] = (Pitfinder.Levels.Commands.ValidateCommand.Run, "check every table row, map and tutorial board; non-zero exit on a fault"),
     ["play"] = (Pitfinder.Levels.Play.PlayCommand.Run, Pitfinder.Levels.Play.PlayCommand.HELP),
     ["tune"] = (Pitfinder.Levels.Tune.TuneCommand.Run, Pitfinder.Levels.Tune.TuneCommand.HELP),
+    ["kill"] = (Pitfinder.Levels.Commands.KillCommand.Run, Pitfinder.Levels.Commands.KillCommand.HELP),
+    ["fuzz"] = (Pitfinder.Levels.Commands.FuzzCommand.Run, Pitfinder.Levels.Commands.FuzzCommand.HELP),
     ["report"] = (Pitfinder.Levels.Report.ReportCommand.Run, Pitfinder.Levels.Report.ReportCommand.HELP),
 };
 

@@ -32,19 +32,28 @@ public sealed class LevelMapManager : CSingleton<LevelMapManager>
             LOG.warn("level map not found : level = " + level + ", path = " + path);
             return null;
         }
+        var table = ParseTable(text, "level = " + level + ", path = " + path);
+        if (table is null) return null;
+        mAssetTable[level] = table;
+        return table;
+    }
+
+    /// <summary>A map table from its JSON text, or null (logged with <paramref name="label"/>) when the text is not one.</summary>
+    public static LevelMapTable? ParseTable(string text, string label)
+    {
         LevelMapTable? table;
         try { table = JsonSerializer.Deserialize<LevelMapTable>(text, Resources.DefaultJson); }
         catch (JsonException e)
         {
-            LOG.warn("level map unreadable : level = " + level + ", path = " + path + ", line " + (e.LineNumber + 1) + ", byte " + e.BytePositionInLine + " : " + e.Message);
+            LOG.warn("level map unreadable : " + label + ", line " + (e.LineNumber + 1) + ", byte " + e.BytePositionInLine + " : " + e.Message);
             return null;
         }
-        if (table is null)
+        catch (Exception e) when (e is NotSupportedException or ArgumentException or InvalidOperationException)
         {
-            LOG.warn("level map empty : level = " + level + ", path = " + path);
+            LOG.warn("level map unreadable : " + label + " : " + e.Message);
             return null;
         }
-        mAssetTable[level] = table;
+        if (table is null) LOG.warn("level map empty : " + label);
         return table;
     }
 }

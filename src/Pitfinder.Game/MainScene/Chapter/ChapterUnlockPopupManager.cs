@@ -96,7 +96,7 @@ public sealed class ChapterUnlockPopupManager : Behaviour
         Services.Analytics.AttributionManager.AddAttributionEvent_Chapter_Clear(OpenedAtChapter);
         ChapterInfoManager.AddChapterProgressValue(OpenedAtChapter);
         ProgressViewManager.UpdateChapterInfo();
-        ChapterBuildingView.Instance?.ChangeChapterBuildingData(ChapterInfoManager.GetChapterProgressValue());
+        Home.HomeViewManager.ChangeChapterBuildingData(ChapterInfoManager.GetChapterProgressValue());
         PopupService.Hide(gameObject);
     }
 

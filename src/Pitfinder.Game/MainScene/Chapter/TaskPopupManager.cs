@@ -197,11 +197,11 @@ public sealed class TaskPopupManager : Behaviour
         }
         ChapterTaskManager.CompleteTheTask(task);
         UserPlayDataManager.UseStar(task.task_consume_star);
-        ChapterBuildingView.Instance?.SetBuildingAnimationName(UserPlayDataManager.LastestAnimName(c));
+        Home.HomeViewManager.SetBuildingAnimationName(UserPlayDataManager.LastestAnimName(c));
         ProgressViewManager.UpdateChapterInfo();
         if (popup is null)
         {
-            ChapterBuildingView.Instance?.UpdateBuildingAnimation();
+            Home.HomeViewManager.UpdateBuildingAnimation();
             return;
         }
         popup.mPaying = true;
@@ -236,7 +236,7 @@ public sealed class TaskPopupManager : Behaviour
         yield return Wait.Seconds(0.5f);
         StarCountManager.SetSortingLayerTo(MAIN_CHAPTER);
         PopupService.Hide(gameObject);
-        ChapterBuildingView.Instance?.UpdateBuildingAnimation();
+        Home.HomeViewManager.UpdateBuildingAnimation();
     }
 
     public static void AddAnimatingDirectionCount() { if (Current is { } p) p.i_animatingDirectionCount++; }
