@@ -41,25 +41,33 @@ public sealed class GridLayoutGroup : LayoutGroup
         return step <= 0 ? 1 : Math.Max(1, (int)((room + (StartAxis == GridAxis.Horizontal ? Spacing.X : Spacing.Y)) / step));
     }
 
-    protected override void Arrange(RectTransform self)
+    protected override Vector2 Measure(RectTransform self)
     {
         var count = ActiveChildCount;
         var perLine = PerLine(self, count);
-        var n = 0;
         int columns = 0, rows = 0;
+        for (var n = 0; n < count; n++)
+        {
+            var (col, row) = CellOf(n, perLine);
+            columns = Math.Max(columns, col + 1);
+            rows = Math.Max(rows, row + 1);
+        }
+        return new Vector2(
+            PaddingLeft + PaddingRight + columns * CellSize.X + Math.Max(0, columns - 1) * Spacing.X,
+            PaddingTop + PaddingBottom + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing.Y);
+    }
+
+    protected override void Arrange(RectTransform self)
+    {
+        var perLine = PerLine(self, ActiveChildCount);
+        var n = 0;
         for (var i = 0; i < gameObject.ChildCount; i++)
         {
             var c = gameObject.GetChild(i);
             if (!c.ActiveSelf || c.GetComponent<RectTransform>() is not { } rt) continue;
             var (col, row) = CellOf(n++, perLine);
-            columns = Math.Max(columns, col + 1);
-            rows = Math.Max(rows, row + 1);
             var at = new Vector2(PaddingLeft + col * (CellSize.X + Spacing.X), PaddingTop + row * (CellSize.Y + Spacing.Y));
             PlaceTopLeft(rt, at, CellSize);
         }
-        var extent = new Vector2(
-            PaddingLeft + PaddingRight + columns * CellSize.X + Math.Max(0, columns - 1) * Spacing.X,
-            PaddingTop + PaddingBottom + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing.Y);
-        Fit(self, extent);
     }
 }

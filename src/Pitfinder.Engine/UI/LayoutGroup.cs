@@ -26,9 +26,14 @@ public abstract class LayoutGroup : Behaviour
     {
         var rt = gameObject.GetComponent<RectTransform>();
         if (rt is null) return;
+        // fitted first: children are placed from the corner of the final rectangle
+        if (FitContent) rt.Size = Measure(rt);
         Arrange(rt);
         _signature = Signature();
     }
+
+    /// <summary>The size that holds every active child with the padding and spacing.</summary>
+    protected abstract Vector2 Measure(RectTransform self);
 
     protected abstract void Arrange(RectTransform self);
 
@@ -61,11 +66,5 @@ public abstract class LayoutGroup : Behaviour
         child.SizeDelta = size;
         // the anchored position is the pivot's; move it from the corner by the pivot's share of the size
         child.AnchoredPosition = new Vector2(fromTopLeft.X + child.Pivot.X * size.X, -fromTopLeft.Y - (1 - child.Pivot.Y) * size.Y);
-    }
-
-    protected void Fit(RectTransform self, Vector2 extent)
-    {
-        if (!FitContent) return;
-        self.Size = extent;
     }
 }

@@ -159,7 +159,8 @@ public sealed class ScrollRect : Behaviour, IDragHandler
         _dragging = true;
         _velocity = Vector2.Zero;
         _dragStartNormalized = _normalized;
-        _dragStartScreen = e.Position;
+        // measured from where the finger went down, so the content stays under it once the drag is recognised
+        _dragStartScreen = e.PressPosition;
     }
 
     public void OnDrag(PointerEvent e)

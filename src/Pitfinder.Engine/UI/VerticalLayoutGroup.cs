@@ -27,6 +27,19 @@ public sealed class VerticalLayoutGroup : LayoutGroup
             y += size.Y;
             placed++;
         }
-        Fit(self, new Vector2(self.Size.X, y + PaddingBottom));
+    }
+
+    protected override Vector2 Measure(RectTransform self)
+    {
+        var y = PaddingTop + PaddingBottom;
+        var placed = 0;
+        for (var i = 0; i < gameObject.ChildCount; i++)
+        {
+            var c = gameObject.GetChild(i);
+            if (!c.ActiveSelf || c.GetComponent<RectTransform>() is not { } rt) continue;
+            if (placed++ > 0) y += Spacing;
+            y += rt.SizeDelta.Y;
+        }
+        return new Vector2(self.Size.X, y);
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class MainUIManager
     public static void OnApplicationPause(bool paused)
     {
         LOG.debug("DLV - OnApplicationPause : " + paused);
+        if (Instance is null) return;
         // adverts on the desktop are our own cards with nothing to pause; coming back may show an interstitial
         if (!paused) InterstitialAdManager.CheckInterstitialTime();
     }

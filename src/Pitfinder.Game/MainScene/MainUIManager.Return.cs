@@ -1,6 +1,7 @@
 // The return sequence: what plays when the player comes back to the main screens (flights, event progress, task
 // counter, next chapter, tutorial), one step at a time, and the idle reset that cuts it short.
 using System.Collections;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
@@ -34,6 +35,15 @@ public sealed partial class MainUIManager
     public static void SetIdleState() => Instance?._SetIdleState();
     public static bool IsDirecting() => Instance?.mainSceneDirectionRoutine is { IsDone: false };
 
+    // each step says so in the log: the order can be read there (and tests read it)
+    private void Step(int step)
+    {
+        DirectionStep = step;
+        LOG.debug(StepLine(step));
+    }
+
+    public static string StepLine(int step) => "DLV - MainSceneDirection step " + step.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public void StartMainSceneDirection(CData.GameMode gameMode)
     {
         StopRoutine(mainSceneDirectionRoutine);
@@ -42,11 +52,11 @@ public sealed partial class MainUIManager
 
     public IEnumerator MainSceneDirection(CData.GameMode gameMode)
     {
-        DirectionStep = 1;
+        Step(1);
         EventUIManager.StopTimer();
         if (UserPlayDataManager.GetLevelProgressValue() > REVIEW_LEVEL_PROGRESS) InAppReviewManager.RequestReviewInApp();
 
-        DirectionStep = 2;
+        Step(2);
         if (!IsSkippable())
         {
             yield return Wait.Seconds(0);
@@ -54,11 +64,11 @@ public sealed partial class MainUIManager
             _TurnOffMainSceneTouch();
         }
 
-        DirectionStep = 3;
+        Step(3);
         LockMenuMoveBySlide(true);
         SoundPlayManager.PlayBackgroundHome();
 
-        DirectionStep = 4;
+        Step(4);
         if (earnedGoldOnInGame > 0)
         {
             if (gameMode == CData.GameMode.Challenge)
@@ -70,31 +80,33 @@ public sealed partial class MainUIManager
             }
         }
 
-        DirectionStep = 5;
+        Step(5);
         while (i_animatingDirectionCount > 0) yield return Wait.Seconds(DIRECTION_POLL_SECONDS);
 
-        DirectionStep = 6;
+        Step(6);
         yield return ProcessUserEvent();
 
-        DirectionStep = 7;
+        Step(7);
         yield return Wait.Seconds(DIRECTION_POLL_SECONDS);
         HomeViewManager.UpdateTaskValue();
 
-        DirectionStep = 8;
+        Step(8);
         yield return Wait.Seconds(DIRECTION_POLL_SECONDS);
         HomeViewManager.GotoNextChapter();
 
-        DirectionStep = 9;
+        Step(9);
         LockMenuMoveBySlide(false);
         yield return Wait.Seconds(0);
         _directionBlockedTouch = false;
         _TurnOnMainSceneTouch();
 
-        DirectionStep = 10;
+        Step(10);
         TutorialManager.StartTutorial();
         HomeViewManager.ShowTaskPopupForReward();
         EventUIManager.StartTimer();
-        DirectionStep = 0;
+        // gold that had nothing to fly for (a return without a won level) is not carried to the next one
+        earnedGoldOnInGame = 0;
+        Step(0);
         mainSceneDirectionRoutine = null;
     }
 
@@ -151,7 +163,7 @@ public sealed partial class MainUIManager
         mainSceneDirectionRoutine = null;
         StopRoutine(levelClearDirectionRoutine);
         levelClearDirectionRoutine = null;
-        DirectionStep = 0;
+        Step(0);
         EndFlights();
         HomeViewManager.UpdateGoldValue();
         HomeViewManager.UpdateManaValue();

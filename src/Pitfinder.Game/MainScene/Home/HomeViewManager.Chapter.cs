@@ -18,9 +18,20 @@ public sealed partial class HomeViewManager
     public static void UpdateTaskValue() => Instance?._UpdateTaskValue();
     public static void GotoNextChapter() => Instance?._GotoNextChapter();
     public static void ShowTaskPopupForReward() => Instance?._ShowTaskPopupForReward();
-    public static void ChangeChapterBuildingData(int chapterIndex) => Instance?._ChangeChapterBuildingData(chapterIndex);
-    public static void SetBuildingAnimationName(string name) => Instance?._SetBuildingAnimationName(name);
-    public static void UpdateBuildingAnimation() => Instance?.Building()?.UpdateBuildingAnimation();
+    // a chapter building shown without the home view (a test, a review scene) still plays
+    public static void ChangeChapterBuildingData(int chapterIndex)
+    {
+        if (Instance is { } home) home._ChangeChapterBuildingData(chapterIndex);
+        else ChapterBuildingView.Instance?.ChangeChapterBuildingData(chapterIndex);
+    }
+
+    public static void SetBuildingAnimationName(string name)
+    {
+        if (Instance is { } home) home._SetBuildingAnimationName(name);
+        else ChapterBuildingView.Instance?.SetBuildingAnimationName(name);
+    }
+
+    public static void UpdateBuildingAnimation() => (Instance?.Building() ?? ChapterBuildingView.Instance)?.UpdateBuildingAnimation();
     public static void OnBuildingAnimationEvent(TrackEntry entry, string eventName) => ChapterBuildingView.OnBuildingAnimationEvent(entry, eventName);
 
     /// <summary>Offered tasks of the current chapter that the stars pay for now.</summary>
