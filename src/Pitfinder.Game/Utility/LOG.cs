@@ -87,6 +87,9 @@ public static class LOG
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        // opening a pipe to write waits for a reader for ever
+        if (Pitfinder.Engine.Platform.PhysicalFileSystem.Instance.KindOf(path) is not (Pitfinder.Engine.Platform.FileEntryKind.None or Pitfinder.Engine.Platform.FileEntryKind.File))
+            throw new IOException(path + " is not a regular file");
         return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
     });
 
