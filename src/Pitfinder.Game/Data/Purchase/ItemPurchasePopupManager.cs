@@ -8,6 +8,7 @@ using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Hud;
 using Pitfinder.Game.InGame.Popups;
 using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Services.Analytics;
 using Pitfinder.Game.Utility;
 
@@ -75,8 +76,8 @@ public sealed class ItemPurchasePopupManager : CSingletonMono<ItemPurchasePopupM
 
     public void ProceedBuyingItem(CData.ItemType itemType, int price, int amount)
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (mBought) return;
         LOG.debug(itemType + " : price = " + price + ", amount = " + amount);
         if (UserPlayDataManager.GetGold() < price)
@@ -98,8 +99,8 @@ public sealed class ItemPurchasePopupManager : CSingletonMono<ItemPurchasePopupM
 
     public void ClosePopup()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         PopupService.Hide(gameObject);
     }
 }
