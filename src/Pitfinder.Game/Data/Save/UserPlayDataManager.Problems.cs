@@ -1,4 +1,5 @@
 // What the player is told when the save cannot be read or written, and the run without saving.
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.Data.Save;
@@ -14,7 +15,9 @@ public sealed partial class UserPlayDataManager
     /// Shows a notice (English key) on the screen in view; false when no screen can show it yet, and it waits
     /// for <see cref="TakePendingNotice"/>. The screens set it when they open.
     /// </summary>
-    public static Func<string, bool>? NoticeSink;
+    public static Func<string, bool>? NoticeSink { get => sNoticeSink.Value; set => sNoticeSink.Value = value; }
+
+    private static readonly HostSlot<Func<string, bool>?> sNoticeSink = new(static () => null);
 
     // the reason the file on disk is never written (it could not be read, but not for its content); null when it may be
     private string? mWriteBlocked;
