@@ -15,9 +15,8 @@ public sealed partial class UserPlayDataManager
     /// Shows a notice (English key) on the screen in view; false when no screen can show it yet, and it waits
     /// for <see cref="TakePendingNotice"/>. The screens set it when they open.
     /// </summary>
-    public static Func<string, bool>? NoticeSink { get => sNoticeSink.Value; set => sNoticeSink.Value = value; }
-
-    private static readonly HostSlot<Func<string, bool>?> sNoticeSink = new(static () => null);
+    private static readonly HostSlot<Func<string, bool>?> sNoticeSinkSlot = new(static () => null);
+    public static Func<string, bool>? NoticeSink { get => sNoticeSinkSlot.Value; set => sNoticeSinkSlot.Value = value; }
 
     // the reason the file on disk is never written (it could not be read, but not for its content); null when it may be
     private string? mWriteBlocked;
