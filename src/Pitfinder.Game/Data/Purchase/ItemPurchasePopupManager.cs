@@ -24,6 +24,9 @@ public sealed class ItemPurchasePopupManager : CSingletonMono<ItemPurchasePopupM
     public Image? itemImage;
     public Button? buyButton;
     public TextLabel? buyButtonText;
+
+    /// <summary>How many items the pack holds ("x3" on the picture).</summary>
+    public TextLabel? itemAmountText;
     public string[] itemImageList = { Art.SpriteNames.BoostHeartPlus, Art.SpriteNames.BoostEasyPoint, Art.SpriteNames.BoostEasyStart, Art.SpriteNames.IconSearch };
     public List<PurchasableItem> purchasableItemList = new();
     public bool b_initilizedData;
@@ -64,6 +67,7 @@ public sealed class ItemPurchasePopupManager : CSingletonMono<ItemPurchasePopupM
         if (itemTitleText is not null) HudText.Keyed(itemTitleText, offer.title);
         if (itemDescriptionText is not null) HudText.Keyed(itemDescriptionText, offer.description);
         if (itemPriceText is not null) itemPriceText.Text = HudText.Number(offer.price);
+        if (itemAmountText is not null) itemAmountText.Text = "x" + offer.amount;
         if (buyButtonText is not null) HudText.Keyed(buyButtonText, BUY);
         if (buyButton is null) return;
         buyButton.RemoveAllListeners();

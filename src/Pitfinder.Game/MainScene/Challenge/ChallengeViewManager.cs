@@ -1,6 +1,7 @@
 // Seam: the challenge view (menu page 1). Not built yet: the page shows its title and a lock, its gold
 // counter never shows, and each member logs once.
 using System.Numerics;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Utility;
 
@@ -8,7 +9,8 @@ namespace Pitfinder.Game.MainScene.Challenge;
 
 public sealed class ChallengeViewManager : CSingletonMono<ChallengeViewManager>
 {
-    private static readonly HashSet<string> Warned = new();
+    private static readonly HostSlot<HashSet<string>> sWarned = new(static () => new HashSet<string>());
+    private static HashSet<string> Warned => sWarned.Value;
 
     /// <summary>Build the view into its menu page (a full-screen rectangle).</summary>
     public static void BuildInto(GameObject page)
