@@ -85,6 +85,14 @@ public static class MainSceneBuilder
         }
     }
 
+    // the two popups whose operation does more than show the template open through it
+    private static GameObject? OpenAlone(string popup) => popup switch
+    {
+        "TaskPopup" => MainUIManager.ShowTaskPopup(),
+        "ItemPurchasePopup" => MainUIManager.ShowItemPurchasePopup(CData.ItemType.HeartPlus),
+        _ => MainUIManager.ShowPopupByName(popup),
+    };
+
     // a full-screen catcher over the main screens (below flights and popups); its first child is the dim layer
     private static GameObject BuildTouchBlock()
     {

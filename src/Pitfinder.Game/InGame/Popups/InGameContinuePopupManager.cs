@@ -180,9 +180,9 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
         PopupService.Hide(gameObject);
     }
 
-    private bool Take()
+    private bool Take(bool needsLevel = true)
     {
-        if (mActing || !IsLive()) return false;
+        if (mActing || (needsLevel ? !IsLive() : !IsPopupLive())) return false;
         mActing = true;
         SetButtons(false);
         return true;
@@ -200,7 +200,7 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
     }
 
     // still the popup on screen, and the level it would continue still failed by moves and not cleaned up
-    private bool IsLive() =>
-        !gameObject.IsDestroyed && gameObject.GetComponent<Popup>() is not { IsClosing: true }
-        && InGameManager.Instance is { } level && level.isActiveAndEnabled;
+    private bool IsLive() => IsPopupLive() && InGameManager.Instance is { } level && level.isActiveAndEnabled;
+
+    private bool IsPopupLive() => !gameObject.IsDestroyed && gameObject.GetComponent<Popup>() is not { IsClosing: true };
 }

@@ -70,6 +70,8 @@ public sealed class TaskPopupManager : Behaviour
             return;
         }
         sOpen = this;
+        // the stars being spent stay in sight above the popup (the main scene's opener does this too)
+        StarCountManager.SetSortingLayerTo(POPUP_CANVAS);
         // an overlay tap closes the way the close button does (the star counter goes back to its layer)
         if (gameObject.GetComponent<Popup>() is { } popup) popup.CloseHandler = ClosePopup;
     }
