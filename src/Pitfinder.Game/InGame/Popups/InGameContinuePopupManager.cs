@@ -8,7 +8,6 @@ using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Currency;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
 using Pitfinder.Game.Services;
 using Pitfinder.Game.Services.Ads;
 using Pitfinder.Game.Services.Analytics;
@@ -131,7 +130,7 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
         if (!Take()) return;
         InGameManager.CleanUpGame();
         PopupService.Hide(gameObject);
-        MainUIManager.ShowLevelRestartBoostByMovePopup();
+        InGameRoutes.RequestPopup("LevelRestartBoostByMovePopup");
     }
 
     private IEnumerator CoContinueWithGold()
@@ -144,7 +143,7 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
             yield break;
         }
         UserPlayDataManager.UseGold(i_continueCost);
-        MainScene.Home.HomeViewManager.UpdateGoldValue();
+        InGameRoutes.AnnounceCountersChanged();
         EventAnalyticsManager.Log("GoldUsage", "InGameContinue", i_continueCost);
         Continue();
     }
@@ -181,9 +180,9 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
         PopupService.Hide(gameObject);
     }
 
-    private bool Take()
+    private bool Take(bool needsLevel = true)
     {
-        if (mActing || !IsLive()) return false;
+        if (mActing || (needsLevel ? !IsLive() : !IsPopupLive())) return false;
         mActing = true;
         SetButtons(false);
         return true;
@@ -201,7 +200,7 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
     }
 
     // still the popup on screen, and the level it would continue still failed by moves and not cleaned up
-    private bool IsLive() =>
-        !gameObject.IsDestroyed && gameObject.GetComponent<Popup>() is not { IsClosing: true }
-        && InGameManager.Instance is { } level && level.isActiveAndEnabled;
+    private bool IsLive() => IsPopupLive() && InGameManager.Instance is { } level && level.isActiveAndEnabled;
+
+    private bool IsPopupLive() => !gameObject.IsDestroyed && gameObject.GetComponent<Popup>() is not { IsClosing: true };
 }
