@@ -72,7 +72,7 @@ public sealed partial class LevelRules
         if (n == 0) return;
         var flags = 0;
         for (var i = 0; i < n; i++) if (IsFlagged(around[i])) flags++;
-        if (flags < mNumber[center]) return;
+        if (flags < (mLook[center] & NUMBER_MASK)) return;
 
         for (var i = 0; i < n; i++)
         {
