@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
 using Pitfinder.Game.InGame.Outline;
@@ -30,8 +31,7 @@ public class BoardBenchmarks
         _host = new HeadlessHost();
         new GameObject("Main Camera").AddComponent<Camera2D>();
         // one effect object per opened block is what the game does; here the pool is left out so the rule itself is measured
-        InGameServices.UseAPooledObject = static (_, _, _) => null;
-        InGameServices.UseAPooledObjectOver = static (_, _, _) => null;
+        GameRoot.Compose(new BareLevelServices().Set());
         _mgr = InGameManager.newInstance;
         _mgr.gameObject.SetActive(true);
     }

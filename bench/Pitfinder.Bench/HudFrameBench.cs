@@ -9,6 +9,7 @@ using Pitfinder.Engine.Tweening;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.InGame.Effects;
 
 namespace Pitfinder.Bench;
@@ -22,6 +23,7 @@ public static class HudFrameBench
     public static (HeadlessHost host, RenderList list) Build()
     {
         var host = new HeadlessHost(screenWidth: 1080, screenHeight: 1920);
+        GameRoot.Compose(GameRoot.Shipped());
         InGameScene.OpenShowcase(Showcase);
         InGameScene.Build();
         host.Frame();

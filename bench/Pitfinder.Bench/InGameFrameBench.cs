@@ -1,10 +1,11 @@
 // The level in play on the 30 x 30 showcase board: the cost of a frame while break, explosion, hint and shake effects run.
+using Pitfinder.Game.Data.Pooling;
 using System.Diagnostics;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Rendering;
 using Pitfinder.Engine.Scene;
-using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.InGame;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.InGame.Board;
 
 namespace Pitfinder.Bench;
@@ -23,8 +24,7 @@ public static class InGameFrameBench
         // the game's pool, as a level in play uses it: effects are taken and handed back, not made
         ObjectPoolingManager.AddPoolTemplate(BoardTemplates.BLOCK_BREAK, BreaksPerRound * 2);
         ObjectPoolingManager.AddPoolTemplate(BoardTemplates.BLOCK_BOMB, 4);
-        InGameServices.UseAPooledObject = (name, at, parent) => ObjectPoolingManager.UseAPooledObject(name, at, 0, parent);
-        InGameServices.InactivateAnObjectInPool = ObjectPoolingManager.InactivateAnObjectInPool;
+        GameRoot.Compose(GameRoot.Shipped());
         InGameScene.OpenShowcase(Showcase);
         InGameScene.Build();
         var mgr = InGameManager.Instance!;

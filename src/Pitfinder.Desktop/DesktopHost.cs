@@ -8,7 +8,6 @@ using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Imaging;
 using Pitfinder.Engine.Input;
 using Pitfinder.Engine.Platform;
-using EngineServices = Pitfinder.Engine.Platform.Services;
 using Pitfinder.Engine.Rendering;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game;
@@ -71,21 +70,22 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        // the window's game owns its world and state: made first, so the log file below is this game's
+        _loop = new GameLoop();
         var dataPath = DataFolder.Resolve(_options.DataDir);
         Directory.CreateDirectory(dataPath);
         LOG.AttachFileSink(Path.Combine(dataPath, "pitfinder.log"));
         LOG.trace($"{GameInfo.Title} starting; data folder {dataPath}");
 
-        _loop = new GameLoop();
-        EngineServices.DataPath = dataPath;
-        EngineServices.Clock = new SystemClock();
-        EngineServices.Random = _options.Seed is { } seed ? new SeededRandom(seed) : SeededRandom.FromEntropy();
-        EngineServices.Settings = new FileStoredSettings(Path.Combine(dataPath, "settings.json"), m => LOG.warn(m));
-        EngineServices.SystemInfo = new DesktopSystemInfo(_options.Language);
+        Device.DataPath = dataPath;
+        Device.Clock = new SystemClock();
+        Device.Random = _options.Seed is { } seed ? new SeededRandom(seed) : SeededRandom.FromEntropy();
+        Device.Settings = new FileStoredSettings(Path.Combine(dataPath, "settings.json"), m => LOG.warn(m));
+        Device.SystemInfo = new DesktopSystemInfo(_options.Language);
         _audio = MonoGameAudioBackend.Create();
-        EngineServices.Audio = _audio;
-        VersionManager.InitVersionManager(EngineServices.SystemInfo.AppVersion);
-        LOG.trace($"language {EngineServices.SystemInfo.SystemLanguage}, version {EngineServices.SystemInfo.AppVersion}, audio {_audio.GetType().Name}");
+        Device.Audio = _audio;
+        VersionManager.InitVersionManager(Device.SystemInfo.AppVersion);
+        LOG.trace($"language {Device.SystemInfo.SystemLanguage}, version {Device.SystemInfo.AppVersion}, audio {_audio.GetType().Name}");
 
         if (_options.Script is not null)
         {
@@ -98,6 +98,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        _loop.Enter();
         _sprites = GameBoot.CreateSprites();
         _renderList.Sprites = _sprites;
         _atlas = new SpriteAtlas(GraphicsDevice, _sprites);
@@ -139,6 +140,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        _loop.Enter();
         if (_layoutChanged)
         {
             _layoutChanged = false;
@@ -182,6 +184,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        _loop.Enter();
         var camera = Camera2D.Main;
         var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _renderList.Build(World.Current, camera);

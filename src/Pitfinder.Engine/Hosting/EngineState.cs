@@ -1,17 +1,7 @@
-using Pitfinder.Engine.Scene;
-using Pitfinder.Engine.UI;
-
 namespace Pitfinder.Engine.Hosting;
 
-/// <summary>Clears every static piece of the engine and the game (through the reset registry).</summary>
+/// <summary>Starts a host from zero: a fresh context, so its world, input, tweens, scenes and the game's single instances are its own.</summary>
 public static class EngineState
 {
-    public static void ResetAll()
-    {
-        World.Reset();
-        Input.Input.Reset();
-        EventSystem.Reset();
-        SceneManager.Reset();
-        Camera2D.ResetMain();
-    }
+    public static HostContext ResetAll() => HostContext.Claim();
 }

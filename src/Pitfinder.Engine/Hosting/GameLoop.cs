@@ -14,16 +14,26 @@ public sealed class GameLoop
 {
     public GameLoop()
     {
-        EngineState.ResetAll();
+        Context = EngineState.ResetAll();
         Input.Input.State = InputState;
     }
 
+    /// <summary>Everything this loop's game owns; current on the thread that made the loop.</summary>
+    public HostContext Context { get; }
+
     public InputState InputState { get; } = new();
+
+    /// <summary>Make this loop's game current on this thread (a host driven from another thread, a window callback).</summary>
+    public void Enter()
+    {
+        if (!ReferenceEquals(HostContext.Current, Context)) HostContext.Enter(Context);
+    }
 
     public World World => World.Current;
 
     public void Step(float deltaTime)
     {
+        Enter();
         var world = World.Current;
         world.Time.Advance(deltaTime);
         EventSystem.Process(InputState);

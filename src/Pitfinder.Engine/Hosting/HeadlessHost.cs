@@ -31,21 +31,21 @@ public sealed class HeadlessHost : IDisposable
         Haptics = new NullHaptics();
         Analytics = new NullAnalytics();
         Settings = new FileStoredSettings(Path.Combine(DataPath, "settings.json"));
-        Services.Clock = Clock;
-        Services.Random = Random;
-        Services.Audio = Audio;
-        Services.Haptics = Haptics;
-        Services.Analytics = Analytics;
-        Services.Settings = Settings;
-        Services.SystemInfo = new FixedSystemInfo();
-        Services.Ads = new NullAdService();
-        Services.RemoteConfig = new LocalRemoteConfig();
-        Services.GameServices = new NullGameServices();
-        Services.Notifications = new NullNotifications();
-        Services.Review = new NullReviewService();
-        Services.Store = new NullStore();
-        Services.Files = PhysicalFileSystem.Instance;
-        Services.DataPath = DataPath;
+        Device.Clock = Clock;
+        Device.Random = Random;
+        Device.Audio = Audio;
+        Device.Haptics = Haptics;
+        Device.Analytics = Analytics;
+        Device.Settings = Settings;
+        Device.SystemInfo = new FixedSystemInfo();
+        Device.Ads = new NullAdService();
+        Device.RemoteConfig = new LocalRemoteConfig();
+        Device.GameServices = new NullGameServices();
+        Device.Notifications = new NullNotifications();
+        Device.Review = new NullReviewService();
+        Device.Store = new NullStore();
+        Device.Files = PhysicalFileSystem.Instance;
+        Device.DataPath = DataPath;
     }
 
     public float Step { get; }

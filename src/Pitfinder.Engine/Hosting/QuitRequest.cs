@@ -2,17 +2,15 @@ namespace Pitfinder.Engine.Hosting;
 
 /// <summary>
 /// The game's wish to end: asked for during a frame, honoured by the host once that frame is done, so
-/// whatever the frame saves or plays still happens. Headless hosts only note it.
+/// whatever the frame saves or plays still happens. Headless hosts only note it. Each host has its own.
 /// </summary>
 public static class QuitRequest
 {
-    private static volatile bool _requested;
+    private static readonly HostSlot<bool> sRequested = new(static () => false);
 
-    static QuitRequest() => ResetRegistry.Register(Clear);
+    public static bool IsRequested => sRequested.Value;
 
-    public static bool IsRequested => _requested;
+    public static void Request() => sRequested.Value = true;
 
-    public static void Request() => _requested = true;
-
-    public static void Clear() => _requested = false;
+    public static void Clear() => sRequested.Value = false;
 }

@@ -99,7 +99,7 @@ public sealed class FileStoredSettings : IStoredSettings
     // "settings.json" -> "settings.json.broken-20260101-120000", then defaults; if it cannot be kept, it is not written over
     private void KeepAside(string reason)
     {
-        var stamp = Services.Clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = Device.Clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var target = _path + ".broken-" + stamp;
         for (var n = 2; _files.KindOf(target) != FileEntryKind.None; n++) target = _path + ".broken-" + stamp + "-" + n;
         try

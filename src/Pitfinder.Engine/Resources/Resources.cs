@@ -10,13 +10,13 @@ namespace Pitfinder.Engine.Resources;
 public static class Resources
 {
     private static readonly string[] Extensions = { "", ".csv", ".json", ".txt" };
-    private static string _root = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly Hosting.HostSlot<string> sRoot = new(static () => Path.Combine(AppContext.BaseDirectory, "content"));
 
     /// <summary>The folder resources are read from; the host may point it elsewhere (tests, tools).</summary>
     public static string ContentRoot
     {
-        get => _root;
-        set => _root = Path.GetFullPath(value);
+        get => sRoot.Value;
+        set => sRoot.Value = Path.GetFullPath(value);
     }
 
     /// <summary>Full path of a resource, or null when none of the known extensions exists or the name leaves the content folder.</summary>
@@ -26,9 +26,9 @@ public static class Resources
         var normal = name.Replace('\\', '/').TrimStart('/');
         foreach (var ext in Extensions)
         {
-            var path = Path.GetFullPath(Path.Combine(_root, normal + ext));
+            var path = Path.GetFullPath(Path.Combine(ContentRoot, normal + ext));
             // names come from data tables: never let one reach outside the content folder
-            if (!path.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+            if (!path.StartsWith(ContentRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
             if (File.Exists(path)) return path;
         }
         return null;
@@ -63,8 +63,8 @@ public static class Resources
     /// <summary>Names of the resources in a content folder (without extension), sorted.</summary>
     public static IReadOnlyList<string> List(string folder)
     {
-        var dir = Path.GetFullPath(Path.Combine(_root, folder));
-        if (!dir.StartsWith(_root, StringComparison.Ordinal) || !Directory.Exists(dir)) return Array.Empty<string>();
+        var dir = Path.GetFullPath(Path.Combine(ContentRoot, folder));
+        if (!dir.StartsWith(ContentRoot, StringComparison.Ordinal) || !Directory.Exists(dir)) return Array.Empty<string>();
         var names = Directory.GetFiles(dir).Select(Path.GetFileNameWithoutExtension).OfType<string>().ToList();
         names.Sort(StringComparer.Ordinal);
         return names;

@@ -8,12 +8,12 @@ namespace Pitfinder.Engine.Scene;
 /// </summary>
 public sealed class Camera2D : Behaviour
 {
-    private static Camera2D? _main;
+    private static readonly Hosting.HostSlot<Camera2D?> sMain = new(static () => null);
 
     public static Camera2D? Main
     {
-        get => _main is { IsAttached: true } m && !m.gameObject.IsDestroyed ? m : null;
-        set => _main = value;
+        get => sMain.Value is { IsAttached: true } m && !m.gameObject.IsDestroyed ? m : null;
+        set => sMain.Value = value;
     }
 
     private float _size = 5f;
@@ -37,12 +37,12 @@ public sealed class Camera2D : Behaviour
 
     protected override void Awake()
     {
-        _main ??= this;
+        sMain.Value ??= this;
     }
 
     protected override void OnDestroy()
     {
-        if (_main == this) _main = null;
+        if (sMain.Value == this) sMain.Value = null;
     }
 
     public Vector3 ScreenToWorldPoint(Vector2 screen)
@@ -62,5 +62,4 @@ public sealed class Camera2D : Behaviour
     /// <summary>What the camera sees, in world units.</summary>
     public Rect ViewRect => Rect.FromCenter(new Vector2(gameObject.Position.X, gameObject.Position.Y), new Vector2(VisibleWidth, VisibleHeight));
 
-    internal static void ResetMain() => _main = null;
 }

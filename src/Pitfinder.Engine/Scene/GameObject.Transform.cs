@@ -131,8 +131,9 @@ public sealed partial class GameObject
         World.Current.MarkDirty();
     }
 
+    // shared by every host on purpose: a change in one host only makes the others recompute a cached placement
     private static void TransformsChanged()
     {
-        if (++s_transformEpoch == 0) s_transformEpoch = 1;
+        if (Interlocked.Increment(ref s_transformEpoch) == 0) Interlocked.CompareExchange(ref s_transformEpoch, 1, 0);
     }
 }

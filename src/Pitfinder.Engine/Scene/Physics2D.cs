@@ -5,7 +5,8 @@ namespace Pitfinder.Engine.Scene;
 /// <summary>The 2D point query: which collider is under a world point.</summary>
 public static class Physics2D
 {
-    private static readonly List<BoxCollider2D> Buffer = new();
+    private static readonly Hosting.HostSlot<List<BoxCollider2D>> sBuffer = new(static () => new List<BoxCollider2D>());
+    private static List<BoxCollider2D> Buffer => sBuffer.Value;
 
     /// <summary>
     /// The collider under the point; when several overlap, the one nearest the camera (lowest z),

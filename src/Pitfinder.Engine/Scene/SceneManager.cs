@@ -6,12 +6,25 @@ namespace Pitfinder.Engine.Scene;
 /// </summary>
 public static class SceneManager
 {
-    private static readonly Dictionary<string, Action> Builders = new(StringComparer.Ordinal);
-    private static string? _pending;
+    // the scenes one host knows and the one it is about to load
+    private sealed class State
+    {
+        public readonly Dictionary<string, Action> Builders = new(StringComparer.Ordinal);
+        public string? Pending;
+        public string? Active;
+        public Action<string>? Loaded;
+    }
 
-    public static string? ActiveSceneName { get; private set; }
+    private static readonly Hosting.HostSlot<State> sState = new(static () => new State());
+    private static Dictionary<string, Action> Builders => sState.Value.Builders;
 
-    public static event Action<string>? SceneLoaded;
+    public static string? ActiveSceneName => sState.Value.Active;
+
+    public static event Action<string>? SceneLoaded
+    {
+        add => sState.Value.Loaded += value;
+        remove => sState.Value.Loaded -= value;
+    }
 
     public static void Register(string name, Action build) => Builders[name] = build;
 
@@ -25,32 +38,27 @@ public static class SceneManager
             Console.Error.WriteLine($"no scene named {name}");
             return;
         }
-        _pending = name;
+        sState.Value.Pending = name;
     }
 
     /// <summary>Load at once (start-up and tests).</summary>
     public static void LoadSceneNow(string name)
     {
-        _pending = name;
+        sState.Value.Pending = name;
         ApplyPending();
     }
 
     internal static void ApplyPending()
     {
-        if (_pending is null) return;
-        var name = _pending;
-        _pending = null;
+        var state = sState.Value;
+        if (state.Pending is null) return;
+        var name = state.Pending;
+        state.Pending = null;
         foreach (var root in World.Current.Roots.ToArray())
             if (!root.Persistent) GameObject.Destroy(root);
         World.Current.RunEndOfFrame();
-        ActiveSceneName = name;
-        Builders[name]();
-        SceneLoaded?.Invoke(name);
-    }
-
-    internal static void Reset()
-    {
-        _pending = null;
-        ActiveSceneName = null;
+        state.Active = name;
+        state.Builders[name]();
+        state.Loaded?.Invoke(name);
     }
 }

@@ -6,10 +6,18 @@ namespace Pitfinder.Engine.Scene;
 /// </summary>
 public static class Templates
 {
-    private static readonly Dictionary<string, Func<GameObject>> Factories = new(StringComparer.Ordinal);
+    // each host registers its own templates
+    private sealed class State
+    {
+        public readonly Dictionary<string, Func<GameObject>> Factories = new(StringComparer.Ordinal);
 
-    // a board builds thousands of copies of one template: its copies share one name string
-    private static readonly Dictionary<string, string> CloneNames = new(StringComparer.Ordinal);
+        // a board builds thousands of copies of one template: its copies share one name string
+        public readonly Dictionary<string, string> CloneNames = new(StringComparer.Ordinal);
+    }
+
+    private static readonly Hosting.HostSlot<State> sState = new(static () => new State());
+    private static Dictionary<string, Func<GameObject>> Factories => sState.Value.Factories;
+    private static Dictionary<string, string> CloneNames => sState.Value.CloneNames;
 
     public static void Register(string name, Func<GameObject> build) => Factories[name] = build;
 

@@ -8,16 +8,17 @@ namespace Pitfinder.Engine.Scene;
 /// </summary>
 public sealed class World
 {
-    private static World _current = new();
+    private static readonly Hosting.HostSlot<World> sCurrent = new(static () => new World());
 
-    public static World Current => _current;
+    /// <summary>The current host's world.</summary>
+    public static World Current => sCurrent.Value;
 
-    /// <summary>Start a fresh world; every registered reset hook runs too (singletons, tweens, pools).</summary>
+    /// <summary>Start a fresh world in the current host (a new host starts with one of its own).</summary>
     public static World Reset()
     {
-        _current = new World();
-        Hosting.ResetRegistry.ResetAll();
-        return _current;
+        var world = new World();
+        sCurrent.Value = world;
+        return world;
     }
 
     private readonly List<GameObject> _roots = new();
@@ -47,7 +48,7 @@ public sealed class World
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
-        _current.Dirty = true;
+        Current.Dirty = true;
     }
 
     public IReadOnlyList<GameObject> Roots => _roots;

@@ -40,7 +40,7 @@ internal sealed class ShakeTween : Tween
         _startAngle = _go.LocalRotation;
         var count = Math.Max(2, (int)(_vibrato * Duration));
         _offsets = new Vector3[count + 1]; // last stays zero: the shake ends where it began
-        var random = Services.Random;
+        var random = Device.Random;
         var angle = random.Range(0f, 360f);
         for (var i = 0; i < count; i++)
         {

@@ -9,20 +9,31 @@ namespace Pitfinder.Engine.Tweening;
 /// </summary>
 public static class TweenEngine
 {
-    private static readonly List<Tween> Active = new();
-    private static readonly List<Tween> Added = new();
-    private static bool _updating;
+    // one host's running tweens; tweens started while the list is being walked wait in Added
+    private sealed class State
+    {
+        public readonly List<Tween> Active = new();
+        public readonly List<Tween> Added = new();
+        public bool Updating;
+    }
 
-    static TweenEngine() => ResetRegistry.Register(Reset);
+    private static readonly HostSlot<State> sState = new(static () => new State());
+
+    private static List<Tween> Active => sState.Value.Active;
+    private static List<Tween> Added => sState.Value.Added;
 
     internal static void Add(Tween tween)
     {
-        if (_updating) Added.Add(tween); else Active.Add(tween);
+        var s = sState.Value;
+        if (s.Updating) s.Added.Add(tween); else s.Active.Add(tween);
     }
 
     public static void Update(float deltaTime, float unscaledDeltaTime)
     {
-        _updating = true;
+        var s = sState.Value;
+        var Active = s.Active;
+        var Added = s.Added;
+        s.Updating = true;
         try
         {
             for (var i = 0; i < Active.Count; i++)
@@ -43,7 +54,7 @@ public static class TweenEngine
         }
         finally
         {
-            _updating = false;
+            s.Updating = false;
         }
         Compact(Active);
         if (Added.Count > 0)
@@ -70,6 +81,9 @@ public static class TweenEngine
     {
         get
         {
+            var s = sState.Value;
+            var Active = s.Active;
+            var Added = s.Added;
             var n = 0;
             for (var i = 0; i < Active.Count; i++) if (Active[i].IsActive && Active[i].Parent is null) n++;
             for (var i = 0; i < Added.Count; i++) if (Added[i].IsActive && Added[i].Parent is null) n++;
@@ -136,12 +150,5 @@ public static class TweenEngine
             for (var p = g; p is not null; p = p.Parent)
                 if (ReferenceEquals(p, go)) return true;
         return false;
-    }
-
-    private static void Reset()
-    {
-        Active.Clear();
-        Added.Clear();
-        _updating = false;
     }
 }

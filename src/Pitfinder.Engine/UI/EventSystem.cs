@@ -13,9 +13,18 @@ public static class EventSystem
     /// <summary>Screen pixels a finger may travel and still click.</summary>
     public const float DragThreshold = 12f;
 
-    private static readonly Dictionary<int, Press> Presses = new();
-    private static readonly List<Canvas> CanvasBuffer = new();
-    private static readonly HashSet<int> OverUI = new();
+    // what one host's interface is doing: presses in progress, the fingers over it, a scratch list
+    private sealed class State
+    {
+        public readonly Dictionary<int, Press> Presses = new();
+        public readonly List<Canvas> CanvasBuffer = new();
+        public readonly HashSet<int> OverUI = new();
+    }
+
+    private static readonly Hosting.HostSlot<State> sState = new(static () => new State());
+    private static Dictionary<int, Press> Presses => sState.Value.Presses;
+    private static List<Canvas> CanvasBuffer => sState.Value.CanvasBuffer;
+    private static HashSet<int> OverUI => sState.Value.OverUI;
 
     private sealed class Press
     {
@@ -149,11 +158,5 @@ public static class EventSystem
     {
         var h = FindHandler<T>(from);
         if (h is not null) send(h);
-    }
-
-    internal static void Reset()
-    {
-        Presses.Clear();
-        OverUI.Clear();
     }
 }

@@ -16,51 +16,63 @@ public static class PopupService
     public const float PanelStartScale = 0.7f;
     public const int LayerSortingOrder = 1000;
 
-    private static GameObject? _layer;
+    private sealed class State
+    {
+        public GameObject? Layer;
+        public string OverlaySprite = "overlay";
+        public float OverlayAlpha = 0.6f;
+        public bool BackKeyCloses = true;
+    }
 
-    static PopupService() => ResetRegistry.Register(Reset);
+    private static readonly HostSlot<State> sState = new(static () => new State());
+
+    private static GameObject? LayerObject
+    {
+        get => sState.Value.Layer;
+        set => sState.Value.Layer = value;
+    }
 
     /// <summary>Picture drawn (tinted black) as the dim overlay; a plain white square.</summary>
-    public static string OverlaySprite { get; set; } = "overlay";
-    public static float OverlayAlpha { get; set; } = 0.6f;
+    public static string OverlaySprite { get => sState.Value.OverlaySprite; set => sState.Value.OverlaySprite = value; }
+    public static float OverlayAlpha { get => sState.Value.OverlayAlpha; set => sState.Value.OverlayAlpha = value; }
 
     /// <summary>Off when the game handles the back key itself.</summary>
-    public static bool BackKeyCloses { get; set; } = true;
+    public static bool BackKeyCloses { get => sState.Value.BackKeyCloses; set => sState.Value.BackKeyCloses = value; }
 
     /// <summary>The parent of every open popup; a canvas above everything else unless the game set its own.</summary>
     public static GameObject Layer
     {
         get
         {
-            if (_layer is null || _layer.IsDestroyed)
+            if (LayerObject is null || LayerObject.IsDestroyed)
             {
                 var canvas = Canvas.Create("PopupLayer", LayerSortingOrder);
-                _layer = canvas.gameObject;
-                _layer.AddComponent<PopupBackKey>();
+                LayerObject = canvas.gameObject;
+                LayerObject.AddComponent<PopupBackKey>();
             }
-            return _layer;
+            return LayerObject;
         }
     }
 
     /// <summary>Use an existing object (under a canvas) as the popup layer.</summary>
     public static void SetLayer(GameObject layer)
     {
-        _layer = layer;
+        LayerObject = layer;
         if (layer.GetComponent<PopupBackKey>() is null) layer.AddComponent<PopupBackKey>();
     }
 
     /// <summary>Open popups, closing ones included until they have left.</summary>
-    public static int Count => _layer is null || _layer.IsDestroyed ? 0 : _layer.ChildCount;
+    public static int Count => LayerObject is null || LayerObject.IsDestroyed ? 0 : LayerObject.ChildCount;
 
     /// <summary>The top-most popup that is not closing, or null.</summary>
     public static GameObject? Top
     {
         get
         {
-            if (_layer is null || _layer.IsDestroyed) return null;
-            for (var i = _layer.ChildCount - 1; i >= 0; i--)
+            if (LayerObject is null || LayerObject.IsDestroyed) return null;
+            for (var i = LayerObject.ChildCount - 1; i >= 0; i--)
             {
-                var c = _layer.GetChild(i);
+                var c = LayerObject.GetChild(i);
                 if (!c.IsDestroyed && c.GetComponent<Popup>() is not { IsClosing: true }) return c;
             }
             return null;
@@ -69,10 +81,10 @@ public static class PopupService
 
     public static bool IsOpen(string templateName)
     {
-        if (_layer is null || _layer.IsDestroyed) return false;
-        for (var i = 0; i < _layer.ChildCount; i++)
+        if (LayerObject is null || LayerObject.IsDestroyed) return false;
+        for (var i = 0; i < LayerObject.ChildCount; i++)
         {
-            var c = _layer.GetChild(i);
+            var c = LayerObject.GetChild(i);
             if (c.TemplateName == templateName && c.GetComponent<Popup>() is not { IsClosing: true }) return true;
         }
         return false;
@@ -158,25 +170,25 @@ public static class PopupService
     /// <summary>Draw an open popup above every other one (a tutorial over the popup it explains).</summary>
     public static void BringToFront(GameObject? popupObject)
     {
-        if (popupObject is null || popupObject.IsDestroyed || popupObject.Parent != _layer) return;
+        if (popupObject is null || popupObject.IsDestroyed || popupObject.Parent != LayerObject) return;
         popupObject.SetAsLastSibling();
     }
 
     /// <summary>The open popups made from a template, leaving ones included.</summary>
     public static int CountOf(string templateName)
     {
-        if (_layer is null || _layer.IsDestroyed) return 0;
+        if (LayerObject is null || LayerObject.IsDestroyed) return 0;
         var n = 0;
-        for (var i = 0; i < _layer.ChildCount; i++)
-            if (_layer.GetChild(i).TemplateName == templateName) n++;
+        for (var i = 0; i < LayerObject.ChildCount; i++)
+            if (LayerObject.GetChild(i).TemplateName == templateName) n++;
         return n;
     }
 
     /// <summary>Close every popup at once.</summary>
     public static void HideAll()
     {
-        if (_layer is null || _layer.IsDestroyed) return;
-        for (var i = _layer.ChildCount - 1; i >= 0; i--) Hide(_layer.GetChild(i), animate: false);
+        if (LayerObject is null || LayerObject.IsDestroyed) return;
+        for (var i = LayerObject.ChildCount - 1; i >= 0; i--) Hide(LayerObject.GetChild(i), animate: false);
     }
 
     // off the layer now, so the count is right at once; destroyed when the frame ends
@@ -211,13 +223,5 @@ public static class PopupService
             var c = root.GetChild(i);
             if (c != popup.Overlay && !c.IsDestroyed) act(c);
         }
-    }
-
-    private static void Reset()
-    {
-        _layer = null;
-        OverlaySprite = "overlay";
-        OverlayAlpha = 0.6f;
-        BackKeyCloses = true;
     }
 }

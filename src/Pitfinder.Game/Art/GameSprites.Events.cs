@@ -248,9 +248,9 @@ public static partial class GameSprites
     // drawn pointing up from the centre, so turning the sprite turns the hand
     private static void EventClockHand(Painter p)
     {
-        p.StrokeLine(32, 34, 32, 14, 6, Palette.Ink);
-        p.StrokeLine(32, 33, 32, 15, 3, Palette.Red);
-        p.FillCircle(32, 32, 4.5f, Palette.Ink);
-        p.FillCircle(32, 32, 2.5f, Palette.Red);
+        p.StrokeLine(32, 35, 32, 11, 8, Palette.Ink);
+        p.StrokeLine(32, 34, 32, 12, 4, Palette.Red);
+        p.FillCircle(32, 32, 6f, Palette.Ink);
+        p.FillCircle(32, 32, 3.5f, Palette.Red);
     }
 }

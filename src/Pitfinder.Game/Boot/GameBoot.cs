@@ -6,9 +6,9 @@ using Pitfinder.Game.Art;
 using Pitfinder.Game.Audio;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Localisation;
-using Pitfinder.Game.Data.Settings;
 using Pitfinder.Game.Gallery;
 using Pitfinder.Game.InGame;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.Boot;
 
@@ -28,9 +28,9 @@ public static class GameBoot
     /// <summary>The advert service (our own card where no real one is attached) and the two advert managers.</summary>
     private static void StartAdverts(Pitfinder.Game.Services.Ads.AdMode mode)
     {
-        if (Pitfinder.Engine.Platform.Services.Ads is NullAdService)
-            Pitfinder.Engine.Platform.Services.Ads = new Pitfinder.Game.Services.Ads.AdStandInService(mode);
-        Pitfinder.Engine.Platform.Services.Ads.Initialize(CDefine.AOS_APP_KEY, CDefine.REWARD_VIDEO_ID, CDefine.INTERSTITIAL_ID);
+        if (Device.Ads is NullAdService)
+            Device.Ads = new Pitfinder.Game.Services.Ads.AdStandInService(mode);
+        Device.Ads.Initialize(CDefine.AOS_APP_KEY, CDefine.REWARD_VIDEO_ID, CDefine.INTERSTITIAL_ID);
         Pitfinder.Game.Services.Ads.RewardedVideoManager.InitVideoAd();
         Pitfinder.Game.Services.Ads.InterstitialAdManager.InitInterstitialAd();
         Pitfinder.Game.Services.Ads.InterstitialAdManager.LoadInterstitial();
@@ -41,11 +41,11 @@ public static class GameBoot
     /// <summary>Leaderboards kept in the data folder where no platform account is attached; the sign-in follows the save.</summary>
     private static void StartGameServices()
     {
-        if (Pitfinder.Engine.Platform.Services.GameServices is NullGameServices)
-            Pitfinder.Engine.Platform.Services.GameServices = new Pitfinder.Game.Services.GameServices.LocalGameServices(
-                Pitfinder.Engine.Platform.Services.DataPath, Pitfinder.Engine.Platform.Services.Files,
-                static () => new DateTimeOffset(Pitfinder.Engine.Platform.Services.Clock.Now));
-        if (Pitfinder.Engine.Platform.Services.GameServices is Pitfinder.Game.Services.GameServices.LocalGameServices local)
+        if (Device.GameServices is NullGameServices)
+            Device.GameServices = new Pitfinder.Game.Services.GameServices.LocalGameServices(
+                Device.DataPath, Device.Files,
+                static () => new DateTimeOffset(Device.Clock.Now));
+        if (Device.GameServices is Pitfinder.Game.Services.GameServices.LocalGameServices local)
             local.ShowBoard = MainScene.Challenge.LeaderboardPopupManager.Show;
     }
 
@@ -55,15 +55,15 @@ public static class GameBoot
         GalleryScene.Library = sprites;
         GalleryScene.ClearBoards();
         GalleryScene.AddBoard("Sounds", SoundLibrary.Shared.ClipNames,
-            name => Pitfinder.Engine.Platform.Services.Audio.PlayEffect(SoundLibrary.Shared.GetClip(name), 0.5f));
+            name => Device.Audio.PlayEffect(SoundLibrary.Shared.GetClip(name), 0.5f));
         GalleryScene.AddBoard("Music", [.. SoundLibrary.Shared.MusicNames, StopMusic],
             name =>
             {
-                if (name == StopMusic) Pitfinder.Engine.Platform.Services.Audio.StopMusic();
-                else Pitfinder.Engine.Platform.Services.Audio.PlayMusic(SoundLibrary.Shared.GetClip(name), 0.5f);
+                if (name == StopMusic) Device.Audio.StopMusic();
+                else Device.Audio.PlayMusic(SoundLibrary.Shared.GetClip(name), 0.5f);
             });
         GalleryScene.Register();
-        InGameScene.Register();
+        StandAloneLevels.Register();
         LanguageSelectPopupTemplates.Register();
         MainScene.Popups.MainPopupTemplates.Register();
         MainScene.Chapter.ChapterPopupTemplates.Register();
@@ -72,9 +72,10 @@ public static class GameBoot
         MainScene.Challenge.LeaderboardPopupTemplate.Register();
         MainScene.Event.EventRewardData.Install();
         InGame.Popups.LevelPopupTemplates.Register();
+        // every service of the game from the composition root, unless the caller (a test) composed its own
+        if (!GameRoot.IsComposed) GameRoot.Compose(GameRoot.Shipped());
         StartAdverts(options.Ads);
         StartGameServices();
-        LoggingAnalytics.InstallIfStandIn();
         // the language table and the first-start language choice; the boot scenes take this over when they land
         LanguageController.Instance.LoadFromFile();
         _ = Data.Save.UserPlayDataManager.Instance;

@@ -1,5 +1,6 @@
 // The language table and the chosen language: lookups by English text, by code and by any column.
 using System.Globalization;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Utility;
 
@@ -12,10 +13,11 @@ public class LanguageController : CSingleton<LanguageController>
     public bool b_bLoadFromFile;
     public string defaultLanguageCode = "English";
 
-    public static bool b_didCheckDevice;
+    private static readonly HostSlot<bool> sb_didCheckDeviceSlot = new(static () => false);
+    public static bool b_didCheckDevice { get => sb_didCheckDeviceSlot.Value; set => sb_didCheckDeviceSlot.Value = value; }
 
     /// <summary>Where the device language name comes from: the platform (the desktop maps its UI culture, or --lang).</summary>
-    public Func<string> GetSystemLanguageName = static () => Pitfinder.Engine.Platform.Services.SystemInfo.SystemLanguage;
+    public Func<string> GetSystemLanguageName = static () => Device.SystemInfo.SystemLanguage;
 
     // The chosen language belongs to the save record. Until that owner binds itself here, it is kept in memory.
     private CData.LanguageType _memoryLanguage = CData.LanguageType.None;

@@ -1,5 +1,6 @@
 // A scene that shows every picture, a line in each language, the eases and a popup, for looking at the art alone.
 using System.Numerics;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Imaging;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
@@ -32,10 +33,12 @@ public static class GalleryScene
     private static readonly Color Dim = Color.FromHex("#aab4d4");
 
     /// <summary>The pictures to show; the boot code sets it before the scene opens.</summary>
-    public static SpriteLibrary? Library { get; set; }
+    private static readonly HostSlot<SpriteLibrary?> sLibrarySlot = new(static () => null);
+    public static SpriteLibrary? Library { get => sLibrarySlot.Value; set => sLibrarySlot.Value = value; }
 
     /// <summary>Extra button boards (name lists) added below the eases, e.g. a sound board: one call each.</summary>
-    private static readonly List<(string Title, IReadOnlyList<string> Names, Action<string> OnPress)> Boards = new();
+    private static readonly HostSlot<List<(string Title, IReadOnlyList<string> Names, Action<string> OnPress)>> sBoards = new(static () => new());
+    private static List<(string Title, IReadOnlyList<string> Names, Action<string> OnPress)> Boards => sBoards.Value;
 
     public static void AddBoard(string title, IReadOnlyList<string> names, Action<string> onPress) => Boards.Add((title, names, onPress));
 

@@ -52,7 +52,7 @@ public static class BoardMotion
         for (float t = 0; t < duration; t += Time.DeltaTime)
         {
             if (go.IsDestroyed) yield break;
-            var r = Pitfinder.Engine.Platform.Services.Random;
+            var r = Device.Random;
             go.LocalPosition = home + new Vector3(r.Range(-strength, strength), r.Range(-strength, strength), 0);
             yield return null;
         }

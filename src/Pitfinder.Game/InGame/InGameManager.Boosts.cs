@@ -7,6 +7,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Effects;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -70,8 +71,8 @@ public sealed partial class InGameManager
 
     private static void CountItemUse(CData.EventTargetType item)
     {
-        InGameServices.AddTargetValue(1, item);
-        InGameServices.AddTargetValue(1, CData.EventTargetType.use_any_item);
+        GameRoot.Economy.AddTargetValue(1, item);
+        GameRoot.Economy.AddTargetValue(1, CData.EventTargetType.use_any_item);
     }
 
     public IEnumerator ApplyBoostHeartPlus()
@@ -79,10 +80,10 @@ public sealed partial class InGameManager
         var dest = InGameUIManager.GetCurrnetHearts();
         yield return FlyBoost(0, new Vector3(0, -1, 0), dest, "07_1_ingame_boost_heartplus_appear", "07_2_ingame_boost_heartplus_flying");
 
-        var burst = InGameServices.UseAPooledObject(HeartPlusParticleTemplate, dest, EffectRoot);
-        if (burst is not null) InGameServices.InactivateAnObjectInPool(burst, 1f);
+        var burst = GameRoot.Effects.UseAPooledObject(HeartPlusParticleTemplate, dest, EffectRoot);
+        if (burst is not null) GameRoot.Effects.InactivateAnObjectInPool(burst, 1f);
         InGameUIManager.UseHeartPlusItem();
-        InGameServices.PlaySFX("10_ingame_heart_generation");
+        GameRoot.Audio.PlaySFX("10_ingame_heart_generation");
     }
 
     public IEnumerator ApplyBoostEasyPoint()
@@ -92,8 +93,8 @@ public sealed partial class InGameManager
 
         ShakeField(EASY_POINT_SHAKE);
         BreakNormalBlock(block);
-        InGameServices.ExcuteVibrate(VIBRATE_SELECTION);
-        InGameServices.PlaySFX("05_ingame_block_destroy");
+        GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
+        GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
         // no move is spent, so the win check that follows a move does not run: a board this opened is won here
         CheckGameSuccess();
     }
@@ -111,10 +112,10 @@ public sealed partial class InGameManager
     // the boost picture appears, and a second later sets off for where the boost lands; ends on its arrival
     private IEnumerator FlyBoost(int imgIndex, Vector3 localStart, Vector3 destination, string appearSound, string flyingSound)
     {
-        InGameServices.PlaySFX(appearSound);
+        GameRoot.Audio.PlaySFX(appearSound);
         var flight = new BoostFlight(this, localStart, imgIndex, destination);
         yield return Wait.Seconds(BOOST_APPEAR_SEC);
-        InGameServices.PlaySFX(flyingSound);
+        GameRoot.Audio.PlaySFX(flyingSound);
         yield return flight.Arrival;
     }
 
@@ -143,7 +144,7 @@ public sealed partial class InGameManager
     {
         var n = GridFrames.Count;
         if (n <= 0) return null;
-        var random = Pitfinder.Engine.Platform.Services.Random;
+        var random = Device.Random;
         // a one-frame board leaves no range to draw from: start at its only frame
         var r = n >= 2 ? random.Range(0, n - 1) : 0;
         var d = random.Range(0, 2) == 0 ? -1 : 1;

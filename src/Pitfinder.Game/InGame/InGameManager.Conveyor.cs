@@ -5,6 +5,7 @@ using System.Numerics;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Board;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -29,7 +30,7 @@ public sealed partial class InGameManager
                 // the rules carry the blocks' state, the pictures follow the same way
                 Rules?.StepBelts();
                 foreach (var g in groups) ShiftGroup(g);
-                InGameServices.PlaySFX("13_ingame_moving_block");
+                GameRoot.Audio.PlaySFX("13_ingame_moving_block");
                 yield return Wait.Seconds(CONVEYOR_MOVE_SEC);
                 // bombs travel with their blocks, so the numbers along and beside every belt change
                 Rules?.RecountBelts();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Rules;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame;
 
@@ -30,7 +31,7 @@ public sealed partial class InGameManager
     {
         if (!IsPlaying) return;
         var o = Rules?.Finish(isSuccess);
-        InGameServices.StopBackground();
+        GameRoot.Audio.StopBackground();
         if (isSuccess)
         {
             InGameUIManager.PlayCharacterAnimation(CDefine.FACIAL_EXCITING);
@@ -40,14 +41,14 @@ public sealed partial class InGameManager
                 DeathAllJelly(o);
             }
             FillResult();
-            InGameServices.SetEarnedGold(new BigInteger(mInGameData.AcquiredGoldCount));
-            InGameServices.AddGold(mInGameData.AcquiredGoldCount);
-            InGameServices.AddMana(1);
+            GameRoot.Economy.SetEarnedGold(new BigInteger(mInGameData.AcquiredGoldCount));
+            GameRoot.Economy.AddGold(mInGameData.AcquiredGoldCount);
+            GameRoot.Economy.AddMana(1);
             UpdateEventData();
             if (!IsChallengeMode())
             {
-                InGameServices.AddStar(1);
-                InGameServices.AddLevelProgressValue();
+                GameRoot.Economy.AddStar(1);
+                GameRoot.Catalogue.AddLevelProgressValue();
             }
             LoggingGameFinish("Success");
             mGameState = GameState.Success;
@@ -55,7 +56,7 @@ public sealed partial class InGameManager
             return;
         }
 
-        Invoke(() => InGameServices.PlaySFX("37_levelFailed"), 0.5f);
+        Invoke(() => GameRoot.Audio.PlaySFX("37_levelFailed"), 0.5f);
         FillResult();
         mGameState = GameState.Failed;
         LoggingGameFinish("Failed");
@@ -85,47 +86,47 @@ public sealed partial class InGameManager
 
     public void UpdateEventData()
     {
-        switch (InGameServices.GetChallengeMode())
+        switch (GameRoot.Catalogue.GetChallengeMode())
         {
             case CData.ChallengeMode.Beginner:
-                InGameServices.AddTargetValue(1, CData.EventTargetType.clear_challenge_mode_beginner);
+                GameRoot.Economy.AddTargetValue(1, CData.EventTargetType.clear_challenge_mode_beginner);
                 break;
             case CData.ChallengeMode.Intermediate:
-                InGameServices.AddTargetValue(1, CData.EventTargetType.clear_challenge_mode_intermediate);
+                GameRoot.Economy.AddTargetValue(1, CData.EventTargetType.clear_challenge_mode_intermediate);
                 break;
             case CData.ChallengeMode.Expert:
-                InGameServices.AddTargetValue(1, CData.EventTargetType.clear_challenge_mode_expert);
+                GameRoot.Economy.AddTargetValue(1, CData.EventTargetType.clear_challenge_mode_expert);
                 break;
             default:
                 var d = mInGameData;
-                InGameServices.AddTargetValue(d.brokenGrayBlock, CData.EventTargetType.break_gray_blocks);
-                InGameServices.AddTargetValue(d.brokenBlueBlock, CData.EventTargetType.break_blue_blocks);
-                InGameServices.AddTargetValue(d.brokenGreenBlock, CData.EventTargetType.break_green_blocks);
-                InGameServices.AddTargetValue(d.brokenRedBlock, CData.EventTargetType.break_red_blocks);
-                InGameServices.AddTargetValue(d.brokenPurpleBlock, CData.EventTargetType.break_purple_blocks);
-                InGameServices.AddTargetValue(d.brokenTotalBlock, CData.EventTargetType.break_any_blocks);
-                InGameServices.AddTargetValue(d.AcquiredGoldCount, CData.EventTargetType.earning_gold);
+                GameRoot.Economy.AddTargetValue(d.brokenGrayBlock, CData.EventTargetType.break_gray_blocks);
+                GameRoot.Economy.AddTargetValue(d.brokenBlueBlock, CData.EventTargetType.break_blue_blocks);
+                GameRoot.Economy.AddTargetValue(d.brokenGreenBlock, CData.EventTargetType.break_green_blocks);
+                GameRoot.Economy.AddTargetValue(d.brokenRedBlock, CData.EventTargetType.break_red_blocks);
+                GameRoot.Economy.AddTargetValue(d.brokenPurpleBlock, CData.EventTargetType.break_purple_blocks);
+                GameRoot.Economy.AddTargetValue(d.brokenTotalBlock, CData.EventTargetType.break_any_blocks);
+                GameRoot.Economy.AddTargetValue(d.AcquiredGoldCount, CData.EventTargetType.earning_gold);
                 break;
         }
     }
 
     public void LoggingGameStart()
     {
-        var mode = InGameServices.GetChallengeMode();
-        InGameServices.AddTryCount(mode);
+        var mode = GameRoot.Catalogue.GetChallengeMode();
+        GameRoot.Economy.AddTryCount(mode);
         LogPlay(mode, "Start");
     }
 
-    public void LoggingGameFinish(string result) => LogPlay(InGameServices.GetChallengeMode(), result);
+    public void LoggingGameFinish(string result) => LogPlay(GameRoot.Catalogue.GetChallengeMode(), result);
 
     private void LogPlay(CData.ChallengeMode mode, string value)
     {
         switch (mode)
         {
-            case CData.ChallengeMode.Beginner: InGameServices.LogEvent("ChellengeMode", "Beginner", value); break;
-            case CData.ChallengeMode.Intermediate: InGameServices.LogEvent("ChellengeMode", "Intermediate", value); break;
-            case CData.ChallengeMode.Expert: InGameServices.LogEvent("ChellengeMode", "Expert", value); break;
-            default: InGameServices.LogEvent("LevelMode", "Level_" + (mCurrentLevelInfo?.i_levelNo ?? 0), value); break;
+            case CData.ChallengeMode.Beginner: GameRoot.Analytics.Log("ChellengeMode", "Beginner", value); break;
+            case CData.ChallengeMode.Intermediate: GameRoot.Analytics.Log("ChellengeMode", "Intermediate", value); break;
+            case CData.ChallengeMode.Expert: GameRoot.Analytics.Log("ChellengeMode", "Expert", value); break;
+            default: GameRoot.Analytics.Log("LevelMode", "Level_" + (mCurrentLevelInfo?.i_levelNo ?? 0), value); break;
         }
     }
 }

@@ -11,7 +11,7 @@ namespace Pitfinder.Game.InGame;
 
 public sealed partial class InGameManager
 {
-    partial void StartGimmicks()
+    private void StartGimmicks()
     {
         GimmickTemplates.EnsureRegistered();
         StartRoutine(GimmickSwapBlocks(), nameof(GimmickSwapBlocks));
@@ -68,7 +68,7 @@ public sealed partial class InGameManager
         return new Vector2(p.X, p.Y);
     }
 
-    partial void ShowGimmickMovingArrow()
+    private void ShowGimmickMovingArrow()
     {
         foreach (var frame in Frames())
         {

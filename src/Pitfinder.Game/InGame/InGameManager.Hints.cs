@@ -18,7 +18,7 @@ public sealed partial class InGameManager
     private IWait? mArrowIdle;
     private readonly List<BlockFrame[]> mBeltGroups = new();
 
-    partial void StartHintRoutines()
+    private void StartHintRoutines()
     {
         ResetShakeField();
         WireSearchItem();
@@ -27,9 +27,9 @@ public sealed partial class InGameManager
         StartRoutine(StartToNotifierArrow(), nameof(StartToNotifierArrow));
     }
 
-    partial void LookForHint(ref BlockUnit? hint) => hint = FindHintBlock();
+    private void LookForHint(ref BlockUnit? hint) => hint = FindHintBlock();
 
-    partial void ShowHintWithDelay(BlockUnit block, float delay) => DoEffectHint(block, delay);
+    private void ShowHintWithDelay(BlockUnit block, float delay) => DoEffectHint(block, delay);
 
     /// <summary>The first open number, in board order, with more flags around it than its number.</summary>
     public BlockUnit? FindHintBlock()

@@ -1,5 +1,6 @@
 // Where the level controller meets the board's input detector and camera.
 using System.Numerics;
+using Pitfinder.Engine.Input;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Camera;
 using Pitfinder.Game.InGame.Effects;
@@ -12,7 +13,7 @@ public sealed partial class InGameManager
     /// <summary>Touch source of the board; found in the scene, or made beside the controller.</summary>
     public UserInputDetector? EventUserInput;
 
-    partial void RegisterTouchEvents()
+    private void RegisterTouchEvents()
     {
         EventUserInput ??= World.Current.FindObjectOfType<UserInputDetector>()
                            ?? new GameObject(nameof(UserInputDetector)).AddComponent<UserInputDetector>();
@@ -25,37 +26,32 @@ public sealed partial class InGameManager
     /// The finger is gone once it is lifted: a block still remembered after the release (lifted over
     /// another block or empty space) is let go too, so its long press cannot fire for an absent finger.
     /// </summary>
-    private void OnTouchUpAndForget()
+    private void OnTouchUpAndForget(Touch touch)
     {
-        OnTouchUp();
-        if (mTouchDownBlock is not null) OnTouchMove();
-    }
-
-    partial void FindTouchScreenPosition(ref Vector2 screen)
-    {
-        if (EventUserInput is { IsAttached: true }) screen = EventUserInput.GetScreenPosition().AsVector2();
+        OnTouchUp(touch);
+        if (mTouchDownBlock is not null) OnTouchMove(touch);
     }
 
     private static InGameCameraControl? BoardCamera => InGameCameraControl.Instance;
 
-    partial void CameraSetMaxZoomWidth(float width)
+    private void CameraSetMaxZoomWidth(float width)
     {
         if (BoardCamera is { } cam) cam.WorldMaxZoomWidth = width;
     }
 
-    partial void CameraSetLimitArea(Rect area) => BoardCamera?.SetLimitArea(area);
+    private void CameraSetLimitArea(Rect area) => BoardCamera?.SetLimitArea(area);
 
-    partial void CameraFit() => BoardCamera?.FitCamera();
+    private void CameraFit() => BoardCamera?.FitCamera();
 
-    partial void CameraFitSmoothly(float duration) => BoardCamera?.FitCameraSmoothly(duration);
+    private void CameraFitSmoothly(float duration) => BoardCamera?.FitCameraSmoothly(duration);
 
-    partial void CameraViewSize(ref Vector2 size)
+    private void CameraViewSize(ref Vector2 size)
     {
         if (BoardCamera is { } cam) size = new Vector2(cam.CurrentWidth, cam.CurrentHeight);
     }
 
     /// <summary>The shaker rides on the board camera; it is put there the first time a bomb asks for a shake.</summary>
-    partial void ShakeCamera(float duration, float magnitude)
+    private void ShakeCamera(float duration, float magnitude)
     {
         if (!CameraShaker.Exists)
         {

@@ -7,6 +7,7 @@ using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Hints;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -32,18 +33,18 @@ public sealed partial class InGameManager
     /// <summary>Search the closed block under the pointer: spend one item and reveal it. True when an item was spent.</summary>
     public bool UseItemLookingThrough()
     {
-        var block = BlockUnderTouch();
+        var block = BlockUnderPointer();
         if (block is null || block.IsBroken || block.IsUnBreakable) return false;
         if (IsPointerOnSearchItemButton()) return false;
         // a second item on the same block would buy nothing
         if (mBlocksUnderLens.Contains(block)) return false;
 
-        InGameServices.PlaySFX("22_ingame_search_item_using");
+        GameRoot.Audio.PlaySFX("22_ingame_search_item_using");
         mInGameData.SearchItemUseCount++;
-        InGameServices.UseSearchingItem(1);
-        InGameServices.LogEvent("SearchItemUsage", "SearchItem", "Level_" + (mCurrentLevelInfo?.i_levelNo ?? 0));
-        InGameServices.AddTargetValue(1, CData.EventTargetType.use_search_item);
-        InGameServices.AddTargetValue(1, CData.EventTargetType.use_any_item);
+        GameRoot.Economy.UseSearchingItem(1);
+        GameRoot.Analytics.Log("SearchItemUsage", "SearchItem", "Level_" + (mCurrentLevelInfo?.i_levelNo ?? 0));
+        GameRoot.Economy.AddTargetValue(1, CData.EventTargetType.use_search_item);
+        GameRoot.Economy.AddTargetValue(1, CData.EventTargetType.use_any_item);
         InGameUIManager.UpdateRemainedItemCount();
         StartRoutine(SearchItem(block));
         return true;
@@ -89,8 +90,8 @@ public sealed partial class InGameManager
         else
         {
             yield return Wait.Seconds(LENS_SHRINK_SEC);
-            InGameServices.ExcuteVibrate(VIBRATE_SELECTION);
-            InGameServices.PlaySFX("05_ingame_block_destroy");
+            GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
+            GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
             SetBlockFlag(targetBlock, false);
             BreakNormalBlock(targetBlock);
             CheckGameSuccess();
@@ -105,10 +106,10 @@ public sealed partial class InGameManager
     /// <summary>Flag the closed block under the pointer for one magic flag item.</summary>
     public void UseMagicFlagItem()
     {
-        var block = BlockUnderTouch();
+        var block = BlockUnderPointer();
         // an unbreakable block takes no flag: spending the item on it would buy nothing
         if (block is null || block.IsBroken || block.IsFlagged || block.IsUnBreakable) return;
-        InGameServices.UseMagicCrystalItem(1);
+        GameRoot.Economy.UseMagicCrystalItem(1);
         InGameUIManager.UpdateRemainedItemCount();
         SetBlockFlag(block, true);
     }

@@ -3,6 +3,7 @@ using System.Collections;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Game.InGame.Board;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame;
 
@@ -32,7 +33,7 @@ public sealed partial class InGameManager
                 if (o.FlagsDropped.Contains(o.To[i])) ShowFlagChange(d, false, -1);
                 j.MoveJelly(d, JELLY_MOVE_SEC);
             }
-            InGameServices.PlaySFX("14_ingame_regeneraton_block_generation");
+            GameRoot.Audio.PlaySFX("14_ingame_regeneraton_block_generation");
             mWorkingCount--;
         }
     }

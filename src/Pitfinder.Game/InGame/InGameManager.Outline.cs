@@ -6,7 +6,7 @@ namespace Pitfinder.Game.InGame;
 public sealed partial class InGameManager
 {
     /// <summary>Every frame in board order draws its part of the outline, empty frames included (they draw inner corners).</summary>
-    partial void DrawBlocksOutline()
+    private void DrawBlocksOutline()
     {
         var items = GridFrames.mItems;
         for (var i = 0; i < items.Length; i++) items[i]?.DrawOutline();

@@ -3,6 +3,7 @@ using System.Collections;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame;
 
@@ -27,7 +28,7 @@ public sealed partial class InGameManager
                     var stepped = rules.StepReturnables().Stepped;
                     for (var i = 0; i < stepped.Count; i++) GridFrames.mBlocks[stepped[i]]?.UpdateBlockImages();
                 }
-                InGameServices.PlaySFX("14_ingame_regeneraton_block_generation");
+                GameRoot.Audio.PlaySFX("14_ingame_regeneraton_block_generation");
             }
             mWorkingCount--;
         }

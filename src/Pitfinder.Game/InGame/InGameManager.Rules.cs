@@ -6,6 +6,7 @@ using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
 using Pitfinder.Game.InGame.Rules;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame;
 
@@ -38,19 +39,19 @@ public sealed partial class InGameManager
                 var o = rules.ToggleFlag(at);
                 if (o.Tap == TapResult.Ignored) return;
                 MarkInputTime();
-                InGameServices.ExcuteVibrate(VIBRATE_SELECTION);
+                GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
                 InGameUIManager.ShowCrystalEffect(block.gameObject.Position, 1.5f);
-                InGameServices.PlaySFX("03_1_ingame_block_flag_touch");
+                GameRoot.Audio.PlaySFX("03_1_ingame_block_flag_touch");
                 ShowFlagChange(block, o.Tap == TapResult.Flagged, o.FlagChange);
                 return;
             }
 
             case BlockEventType.Down:
-                if (block.IsUnBreakable) { InGameServices.PlaySFX("12_ingame_not_breaking_block_touch"); return; }
-                if (block.IsJelly) { block.TouchJelly(); InGameServices.PlaySFX("46_slime_touch"); return; }
-                if (block.IsBroken) { PressDownBlockAround(block); InGameServices.PlaySFX("02_ingame_block_touch"); return; }
+                if (block.IsUnBreakable) { GameRoot.Audio.PlaySFX("12_ingame_not_breaking_block_touch"); return; }
+                if (block.IsJelly) { block.TouchJelly(); GameRoot.Audio.PlaySFX("46_slime_touch"); return; }
+                if (block.IsBroken) { PressDownBlockAround(block); GameRoot.Audio.PlaySFX("02_ingame_block_touch"); return; }
                 block.SetPress(true);
-                InGameServices.PlaySFX("04_ingame_number_touch");
+                GameRoot.Audio.PlaySFX("04_ingame_number_touch");
                 return;
 
             case BlockEventType.Up:
@@ -80,22 +81,22 @@ public sealed partial class InGameManager
                 PlayBroken(o);
                 if (bomb is not null) StartRoutine(CoBreakBombBlock(bomb));
                 if (center >= 0 && BlockAtIndex(center) is { } number) Invoke(() => UnsetWrongFlagAroundBlock(number), BOMB_STEP_SEC);
-                InGameServices.ExcuteVibrate(VIBRATE_FULL);
+                GameRoot.Audio.ExcuteVibrate(VIBRATE_FULL);
                 ReduceHeartCount(o);
                 ReduceMoveCount(o);
                 return;
             }
             case TapResult.Opened:
                 PlayBroken(o);
-                InGameServices.ExcuteVibrate(VIBRATE_SELECTION);
-                InGameServices.PlaySFX("05_ingame_block_destroy");
+                GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
+                GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
                 ReduceMoveCount(o);
                 return;
             case TapResult.QuickBroken:
                 PlayBroken(o);
-                InGameServices.ExcuteVibrate(VIBRATE_SELECTION);
+                GameRoot.Audio.ExcuteVibrate(VIBRATE_SELECTION);
                 ReduceMoveCount(o);
-                InGameServices.PlaySFX("05_ingame_block_destroy");
+                GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
                 return;
         }
     }
@@ -121,7 +122,7 @@ public sealed partial class InGameManager
         if (Rules is { } rules && block.BoardIndex is var at and >= 0 && rules.ExplodeBomb(at).Bomb >= 0) block.ShowExploded();
         // an exploded bomb no longer counts in the numbers around it
         UpdateStateAroundBlock(block);
-        InGameServices.PlaySFX("06_ingame_bomb_explosion");
+        GameRoot.Audio.PlaySFX("06_ingame_bomb_explosion");
         yield return Wait.Seconds(BOMB_STEP_SEC);
 
         mWorkingCount--;
@@ -132,9 +133,9 @@ public sealed partial class InGameManager
     public void ReduceHeartCount(RuleOutcome o)
     {
         InGameUIManager.DestroyAHeart();
-        var burst = InGameServices.UseAPooledObject(HeartPlusParticleTemplate, InGameUIManager.GetCurrnetHearts(), EffectRoot);
-        if (burst is not null) InGameServices.InactivateAnObjectInPool(burst, 1f);
-        InGameServices.PlaySFX("11_ingame_heart_breaking");
+        var burst = GameRoot.Effects.UseAPooledObject(HeartPlusParticleTemplate, InGameUIManager.GetCurrnetHearts(), EffectRoot);
+        if (burst is not null) GameRoot.Effects.InactivateAnObjectInPool(burst, 1f);
+        GameRoot.Audio.PlaySFX("11_ingame_heart_breaking");
         if (o.Finished == LevelEnd.NoHearts) FinishGame(false);
         else InGameUIManager.PlayCharacterAnimation(CDefine.FACIAL_FRUSTRATED);
     }
@@ -150,7 +151,7 @@ public sealed partial class InGameManager
         if (!o.OutOfMoves) return;
 
         PauseInGame();
-        Invoke(() => InGameServices.PlaySFX("37_levelFailed"), 0.5f);
+        Invoke(() => GameRoot.Audio.PlaySFX("37_levelFailed"), 0.5f);
 
         BlockUnit? hint = null;
         LookForHint(ref hint);
@@ -200,11 +201,11 @@ public sealed partial class InGameManager
         {
             if (BlockAtIndex(dropped[i]) is not { } b) continue;
             ShowFlagChange(b, false, -1);
-            var crystal = InGameServices.UseAPooledObject(CrystalTemplate, b.gameObject.Position, EffectRoot);
+            var crystal = GameRoot.Effects.UseAPooledObject(CrystalTemplate, b.gameObject.Position, EffectRoot);
             if (crystal is null) continue;
-            var random = Engine.Platform.Services.Random;
+            var random = Engine.Platform.Device.Random;
             StartRoutine(BoardMotion.Gravity(crystal, new System.Numerics.Vector2(random.Range(-3, 3), random.Range(10, 15)), -50, 2f));
-            InGameServices.InactivateAnObjectInPool(crystal, 2f);
+            GameRoot.Effects.InactivateAnObjectInPool(crystal, 2f);
         }
     }
 

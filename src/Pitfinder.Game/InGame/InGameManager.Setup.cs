@@ -8,6 +8,7 @@ using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
 using Pitfinder.Game.InGame.Rules;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -26,18 +27,18 @@ public sealed partial class InGameManager
         gameObject.SetActive(true);
         ResetAllValues();
         mInGameData = default;
-        InGameServices.UseMana(1);
+        GameRoot.Economy.UseMana(1);
 
-        InGameServices.StopBackground();
+        GameRoot.Audio.StopBackground();
         var challenge = IsChallengeMode();
-        Invoke(challenge ? InGameServices.PlayBackgroundChallenge : InGameServices.PlayBackgroundInGame, 0.5f);
+        Invoke(challenge ? GameRoot.Audio.PlayBackgroundChallenge : GameRoot.Audio.PlayBackgroundInGame, 0.5f);
 
         if (!LoadStageInfoFromFile())
         {
             // nothing to play: end the start cleanly and give the spent mana back
             LOG.warn("level could not be built : level = " + (mCurrentLevelInfo?.i_levelNo ?? -1));
-            InGameServices.AddMana(1);
-            InGameServices.ShowNotice(LEVEL_LOAD_FAILED_NOTICE);
+            GameRoot.Economy.AddMana(1);
+            GameRoot.Notices.ShowNotice(LEVEL_LOAD_FAILED_NOTICE);
             ResetAllValues();
             gameObject.SetActive(false);
             return false;
@@ -67,7 +68,7 @@ public sealed partial class InGameManager
         ResetAllValues();
         CameraSetLimitArea(Rect.FromCenter(Vector2.Zero, new Vector2(7, 7)));
         CameraFit();
-        InGameServices.ResetChallengeMode();
+        GameRoot.Catalogue.ResetChallengeMode();
         gameObject.SetActive(false);
     }
 
@@ -105,13 +106,13 @@ public sealed partial class InGameManager
     {
         if (IsChallengeMode())
         {
-            mCurrentLevelInfo = InGameServices.GetLevelInfoChallenge(InGameServices.GetChallengeMode());
+            mCurrentLevelInfo = GameRoot.Catalogue.GetLevelInfoChallenge(GameRoot.Catalogue.GetChallengeMode());
             if (mCurrentLevelInfo is not null)
                 mFileMapInfo = CSVMapGridReader.ReadMapArray(CDefine.LEVEL_TARGET_CHALLENGE_PATH + "/" + mCurrentLevelInfo.dlvStageFileName);
         }
         else
         {
-            mCurrentLevelInfo = InGameServices.GetLevelInfo();
+            mCurrentLevelInfo = GameRoot.Catalogue.GetLevelInfo();
             if (mCurrentLevelInfo is not null) mFileMapInfo = CSVMapGridReader.Load(mCurrentLevelInfo.i_levelNo);
         }
         if (mCurrentLevelInfo is null) { LOG.warn("no level record"); return false; }
@@ -131,7 +132,7 @@ public sealed partial class InGameManager
     {
         var map = mFileMapInfo;
         if (map is null || mCurrentLevelInfo is null) return;
-        LevelRules.BuryBombs(map, mCurrentLevelInfo.i_levelGoldTargetCount, Pitfinder.Engine.Platform.Services.Random);
+        LevelRules.BuryBombs(map, mCurrentLevelInfo.i_levelGoldTargetCount, Device.Random);
     }
 
     public void CreateSquares()
@@ -140,7 +141,7 @@ public sealed partial class InGameManager
         if (map is null) return;
         int rows = map.GetLength(0), cols = map.GetLength(1);
         // the rules are made from the same map first: the blocks keep their state there
-        var rules = new LevelRules(map, mCurrentLevelInfo?.i_levelMoves ?? 0, mCurrentLevelInfo?.i_levelGoldTargetCount ?? 0, IsChallengeMode(), Pitfinder.Engine.Platform.Services.Random);
+        var rules = new LevelRules(map, mCurrentLevelInfo?.i_levelMoves ?? 0, mCurrentLevelInfo?.i_levelGoldTargetCount ?? 0, IsChallengeMode(), Device.Random);
         Rules = rules;
         GridFrames.Init(cols, rows, 1, Vector2.Zero);
         for (var y = 0; y < rows; y++)

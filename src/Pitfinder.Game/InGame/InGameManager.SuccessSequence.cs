@@ -6,6 +6,7 @@ using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Board;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame;
 
@@ -72,8 +73,8 @@ public sealed partial class InGameManager
             yield return Wait.Seconds(1f);
         }
 
-        InGameServices.PlaySFX("19_ingame_success_board_breaking");
-        var random = Pitfinder.Engine.Platform.Services.Random;
+        GameRoot.Audio.PlaySFX("19_ingame_success_board_breaking");
+        var random = Device.Random;
         foreach (var f in Frames())
         {
             f.HideFrameSprites();
@@ -117,7 +118,7 @@ public sealed partial class InGameManager
 
         var candidates = new List<BlockUnit>();
         foreach (var b in Blocks()) if (!b.IsFlagged) candidates.Add(b);
-        var random = Pitfinder.Engine.Platform.Services.Random;
+        var random = Device.Random;
         for (var n = candidates.Count; n >= 2; n--)
         {
             var k = random.Range(0, n);
@@ -127,7 +128,7 @@ public sealed partial class InGameManager
         for (var i = 0; i < c; i++)
         {
             InGameUIManager.RemoveMovesCount();
-            InGameServices.PlaySFX("17_ingame_success_coin_flying_to_board");
+            GameRoot.Audio.PlaySFX("17_ingame_success_coin_flying_to_board");
             var target = candidates[i].gameObject.Position;
             var trail = Engine.Scene.Templates.Instantiate(SimpleTrailTemplate, gameObject);
             if (trail is not null)
@@ -149,7 +150,7 @@ public sealed partial class InGameManager
 
     private void LandTrail(Vector3 target, List<GameObject> goldObjects)
     {
-        InGameServices.PlaySFX("18_ingame_success_coin_reaching_board");
+        GameRoot.Audio.PlaySFX("18_ingame_success_coin_reaching_board");
         var coin = MakeCoin(target);
         if (coin is not null) goldObjects.Add(coin);
     }
@@ -186,7 +187,7 @@ public sealed partial class InGameManager
         }
         if (coin.IsDestroyed) yield break;
         coin.Position = target;
-        InGameServices.PlaySFX("20_1_ingame_success_coin_reaching_target");
+        GameRoot.Audio.PlaySFX("20_1_ingame_success_coin_reaching_target");
         InGameUIManager.AcquireGoldValue();
         if (coin.ChildCount > 0) coin.GetChild(0).SetActive(false);
         GameObject.Destroy(coin, 1f);

@@ -1,5 +1,6 @@
 // Touches on the board: down presses, a held press flags, a drag cancels, a release on the same block acts.
 using System.Numerics;
+using Pitfinder.Engine.Input;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
@@ -11,10 +12,10 @@ public sealed partial class InGameManager
 {
     private RoutineHandle? mLongPressCall;
 
-    public void OnTouchDown()
+    public void OnTouchDown(Touch touch)
     {
         if (IsInputLocked) return;
-        var block = BlockUnderTouch();
+        var block = BlockUnderTouch(touch.Position);
         if (block is null) return;
         mTouchDownBlock = block;
         CancelLongPress();
@@ -38,7 +39,7 @@ public sealed partial class InGameManager
         mTouchDownBlock = null;
     }
 
-    public void OnTouchMove()
+    public void OnTouchMove(Touch touch)
     {
         if (mTouchDownBlock is null) return;
         OnClickBlock(mTouchDownBlock, BlockEventType.Up);
@@ -46,7 +47,7 @@ public sealed partial class InGameManager
         CancelLongPress();
     }
 
-    public void OnTouchUp()
+    public void OnTouchUp(Touch touch)
     {
         var block = mTouchDownBlock;
         if (block is null) return;
@@ -59,7 +60,7 @@ public sealed partial class InGameManager
         }
         OnClickBlock(block, BlockEventType.Up);
         // released elsewhere: nothing happens, and the pending long press may still fire on the first block
-        if (BlockUnderTouch() != block) return;
+        if (BlockUnderTouch(touch.Position) != block) return;
         if (block.IsBroken) OnClickBlock(block, BlockEventType.Open);
         else if (TouchToggleManager.GetTouchType() == CData.InGameTouchType.magicWand) OnClickBlock(block, BlockEventType.Flag);
         else OnClickBlock(block, BlockEventType.Open);
@@ -73,12 +74,12 @@ public sealed partial class InGameManager
         mLongPressCall = null;
     }
 
-    /// <summary>The block whose collider lies under the touch, if any.</summary>
-    public BlockUnit? BlockUnderTouch()
+    /// <summary>The block under the pointer now: the search and magic flag items act where the finger rests.</summary>
+    public BlockUnit? BlockUnderPointer() => BlockUnderTouch(Utility.MyUtils.GetPointerScreenPosition());
+
+    /// <summary>The block whose collider lies under a screen point (the touch's), if any.</summary>
+    public BlockUnit? BlockUnderTouch(Vector2 screen)
     {
-        var screen = Vector2.Zero;
-        if (Engine.Input.Input.touchCount > 0) screen = Engine.Input.Input.GetTouch(0).Position;
-        FindTouchScreenPosition(ref screen);
         var camera = mMainCamera is { IsAttached: true } c && !c.gameObject.IsDestroyed ? c : Camera2D.Main;
         if (camera is null) return null;
         var world = camera.ScreenToWorldPoint(screen);

@@ -1,9 +1,10 @@
 // The controller of the level in play: owns the board, the level's state and counters, and the input lock.
-// Split by concern: Setup, Board (queries), Touch, Rules, Finish, Effects, Hooks.
+// Split by concern: Setup, Board (queries), Touch, Rules, Finish, Effects.
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
 using Pitfinder.Game.InGame.Rules;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -95,21 +96,21 @@ public sealed partial class InGameManager : CSingletonMono<InGameManager>
     public bool IsDoingSomthing => mWorkingCount > 0;
     public bool IsInputLocked => mWorkingCount > 0 || mGameState != GameState.Playing;
 
-    public bool IsChallengeMode() => InGameServices.GetChallengeMode() != Data.CData.ChallengeMode.None;
+    public bool IsChallengeMode() => GameRoot.Catalogue.GetChallengeMode() != Data.CData.ChallengeMode.None;
 
     public bool IsHeartPlusBoosted() => IsBoosted[0];
 
     public void PauseInGame()
     {
         mGameState = GameState.Paused;
-        InGameServices.StopBackground();
+        GameRoot.Audio.StopBackground();
     }
 
     public void ResumeInGame()
     {
         mGameState = GameState.Playing;
-        if (IsChallengeMode()) InGameServices.PlayBackgroundChallenge();
-        else InGameServices.PlayBackgroundInGame();
+        if (IsChallengeMode()) GameRoot.Audio.PlayBackgroundChallenge();
+        else GameRoot.Audio.PlayBackgroundInGame();
     }
 
     public InGameResultData InGameData => mInGameData;

@@ -1,16 +1,15 @@
 // The in-game screen built on its own: camera, board input, level controller, the HUD, and a level started the normal way.
 using System.Numerics;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
-using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.Data.Save;
-using Pitfinder.Game.Data.Settings;
-using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.InGame.Camera;
 using Pitfinder.Game.InGame.Hud;
 using Pitfinder.Game.InGame.Input;
-using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame;
 
@@ -22,80 +21,77 @@ public static class InGameScene
     public const float TopBarRate = 0.17f;
     public const float BottomBarRate = 0.15f;
 
+    /// <summary>Campaign levels up to this number start without the mana check, as the home view starts them.</summary>
+    public const int FREE_START_LEVELS = 3;
+
+    public const string NOT_ENOUGH_MANA_POPUP = "NotEnoughManaPopup";
+
     private static readonly Color Background = Color.FromHex("#1d2438");
 
+    // what this host's screen opens next; each host has its own
+    private sealed class Choice
+    {
+        public int Level = 1;
+        public int Showcase;
+        public CData.ChallengeMode Challenge = CData.ChallengeMode.None;
+        public readonly bool[] Boosts = new bool[3];
+    }
+
+    private static readonly HostSlot<Choice> sChoice = new(static () => new Choice());
+
     /// <summary>The campaign level (1-based) the scene opens, when no challenge is asked for.</summary>
-    public static int Level { get; set; } = 1;
+    public static int Level => sChoice.Value.Level;
 
     /// <summary>A challenge difficulty to open instead of a campaign level; None for the campaign.</summary>
-    public static CData.ChallengeMode Challenge { get; set; } = CData.ChallengeMode.None;
+    public static CData.ChallengeMode Challenge => sChoice.Value.Challenge;
+
+    /// <summary>A showcase board (1-based) to open instead of a campaign level; 0 for none.</summary>
+    public static int Showcase => sChoice.Value.Showcase;
 
     /// <summary>Boosts the next opening applies, as the level start popup would hand them over: HeartPlus, EasyPoint, EasyStart.</summary>
-    public static readonly bool[] Boosts = new bool[3];
+    public static IReadOnlyList<bool> Boosts => sChoice.Value.Boosts;
 
     public static void Register() => SceneManager.Register(SceneName, Build);
 
-    /// <summary>A showcase board (1-based) to open instead of a campaign level; 0 for none.</summary>
-    public static int Showcase { get; set; }
-
     public static void OpenLevel(int level)
     {
-        Level = level;
-        Showcase = 0;
-        Challenge = CData.ChallengeMode.None;
+        var c = sChoice.Value;
+        c.Level = level;
+        c.Showcase = 0;
+        c.Challenge = CData.ChallengeMode.None;
         ChooseBoosts(false, false, false);
     }
 
     public static void OpenShowcase(int number)
     {
-        Showcase = number;
-        Challenge = CData.ChallengeMode.None;
+        var c = sChoice.Value;
+        c.Showcase = number;
+        c.Challenge = CData.ChallengeMode.None;
         ChooseBoosts(false, false, false);
     }
 
     public static void OpenChallenge(CData.ChallengeMode mode)
     {
-        Challenge = mode;
+        sChoice.Value.Challenge = mode;
         ChooseBoosts(false, false, false);
     }
 
     public static void ChooseBoosts(bool heartPlus, bool easyPoint, bool easyStart)
     {
-        Boosts[0] = heartPlus;
-        Boosts[1] = easyPoint;
-        Boosts[2] = easyStart;
+        var b = sChoice.Value.Boosts;
+        b[0] = heartPlus;
+        b[1] = easyPoint;
+        b[2] = easyStart;
     }
 
+    /// <summary>The in-game screen with the chosen level started: what the stand-alone scene builds.</summary>
     public static void Build()
     {
         BuildScreen();
-        // no main screens in this scene: leaving a level opens the same one again, or the next after a campaign win
-        MainUIManager.MainSceneShown = _ =>
-        {
-            if (sAdvance && Showcase == 0 && Challenge == CData.ChallengeMode.None && Level < InGameSceneLevels.LevelCount) Level++;
-            sAdvance = false;
-            // boosts asked for on the command line belong to the first opening only
-            ChooseBoosts(false, false, false);
-            UseFixtureCatalogue();
-            StartLevel();
-        };
-        // a boost popup's play: the same level again (or the one asked for) with the boosts it handed over
-        MainUIManager.InGameSceneShown = _ =>
-        {
-            var level = InGameManager.Instance;
-            if (level is not null) ChooseBoosts(level.IsBoosted[0], level.IsBoosted[1], level.IsBoosted[2]);
-            InGameManager.CleanUpGame();
-            UseFixtureCatalogue();
-            StartLevel();
-        };
-        // without the main scene's result popups a finished level moves on by itself
-        MainUIManager.PopupMissing = OnResultPopupMissing;
-
-        UseFixtureCatalogue();
         StartLevel();
     }
 
-    /// <summary>The in-game screen's objects (camera, board input, level controller, HUD) with the services wired; no level started.</summary>
+    /// <summary>The in-game screen's objects (camera, board input, level controller, HUD); no level started.</summary>
     public static void BuildScreen()
     {
         var camObject = new GameObject("Main Camera");
@@ -108,66 +104,13 @@ public static class InGameScene
         new GameObject(nameof(UserInputDetector)).AddComponent<UserInputDetector>();
         new GameObject(nameof(InGameManager)).AddComponent<InGameManager>();
         InGameHudBuilder.Build(TopBarRate, BottomBarRate);
-        InGameServices.PlaySFX = SoundPlayManager.PlaySFX;
-        InGameServices.ExcuteVibrate = SettingManager.ExcuteVibrate;
-        InGameServices.StopBackground = SoundPlayManager.StopBackground;
-        InGameServices.PlayBackgroundInGame = SoundPlayManager.PlayBackgroundInGame;
-        InGameServices.PlayBackgroundChallenge = SoundPlayManager.PlayBackgroundChallenge;
-        InGameServices.UseSearchingItem = UserPlayDataManager.UseSearchingItem;
-        InGameServices.UseMagicCrystalItem = UserPlayDataManager.UseMagicCrystalItem;
-        InGameServices.SetEarnedGold = MainUIManager.SetEarnedGold;
-        InGameServices.ShowNotice = InGameUIManager.ShowNotice;
-        WireSave();
         UserPlayDataManager.NoticeSink = ShowSaveNotice;
-    }
-
-    /// <summary>Seconds a finished level stays on screen before the stand-alone scene moves on.</summary>
-    public const float MOVE_ON_DELAY = 1.5f;
-
-    private static bool sAdvance;
-
-    private static void OnResultPopupMissing(string popupName)
-    {
-        switch (popupName)
-        {
-            case "LevelClearPopup":
-                sAdvance = true;
-                break;
-            case "ChallengeSuccessPopup":
-            case "ChallengeFailedByHeartPopup":
-            case "InGameContinuePopup":
-            case "LevelRestartBoostByHeartPopup":
-            case "LevelRestartBoostByMovePopup":
-                break;
-            default:
-                return;
-        }
-        Scheduler.Delay(MOVE_ON_DELAY, () =>
-        {
-            if (InGameManager.Instance is null) return;
-            MainUIManager.ShowMainSceneAndHideInGameScene(Challenge == CData.ChallengeMode.None ? CData.GameMode.Level : CData.GameMode.Challenge);
-        });
-    }
-
-    /// <summary>Gold and stars won here are kept; the campaign moves on only when the level played is the next one.</summary>
-    private static void WireSave()
-    {
-        InGameServices.AddGold = UserPlayDataManager.AddGold;
-        InGameServices.AddStar = UserPlayDataManager.AddStar;
-        // wins, boosts and the search count toward the current event (only an event of the reported kind moves)
-        InGameServices.AddTargetValue = Data.Events.EventDataManager.AddTargetValue;
-        InGameServices.AddLevelProgressValue = () =>
-        {
-            // a won campaign level moves on to the next when the player leaves it
-            sAdvance = Showcase == 0;
-            if (Showcase == 0 && Level == UserPlayDataManager.GetLevelProgressValue() + 1)
-                UserPlayDataManager.SetLevelProgressValue(Level);
-        };
     }
 
     /// <summary>Seconds a save problem stays over the board (it covers the middle of it).</summary>
     public const float SAVE_NOTICE_SECONDS = 5f;
 
+    // a save that could not be written tells the player on the banner, once the HUD exists
     private static bool ShowSaveNotice(string englishText)
     {
         var ui = InGameUIManager.Instance;
@@ -184,33 +127,30 @@ public static class InGameScene
 
     /// <summary>The campaign level the save says is next (1-based), within the catalogue.</summary>
     public static int NextCampaignLevel() =>
-        Math.Clamp(UserPlayDataManager.GetLevelProgressValue() + 1, 1, Math.Max(1, InGameSceneLevels.LevelCount));
+        Math.Clamp(UserPlayDataManager.GetLevelProgressValue() + 1, 1, Math.Max(1, LevelInfoManager.LevelCount));
 
-    /// <summary>Point the level controller at the catalogue rows and maps of the level asked for.</summary>
-    public static void UseFixtureCatalogue()
-    {
-        var mode = Challenge;
-        var level = Level;
-        var showcase = Showcase;
-        InGameServices.GetChallengeMode = () => mode;
-        InGameServices.ResetChallengeMode = () => mode = CData.ChallengeMode.None;
-        InGameServices.GetLevelInfoChallenge = InGameSceneLevels.Challenge;
-        if (showcase > 0)
-        {
-            InGameServices.GetLevelInfo = () => InGameSceneLevels.Showcase(showcase);
-            InGameServices.GetMapFilename = _ => InGameSceneLevels.ShowcaseMapFilename(showcase);
-            return;
-        }
-        InGameServices.GetLevelInfo = () => InGameSceneLevels.Level(level);
-        InGameServices.GetMapFilename = index => InGameSceneLevels.MapFilename(index + 1);
-    }
-
-    /// <summary>Open a level the way the main screen does: counters reset, the level started, then hearts, tool and record, the settings panel closed.</summary>
+    /// <summary>
+    /// Open the chosen level the way the main screen does: the catalogue pointed at it, the mana check
+    /// (campaign levels 1-3 have none), counters reset, the level started, then hearts, tool and record,
+    /// the settings panel closed. False when the level did not start.
+    /// </summary>
     public static bool StartLevel()
     {
+        var c = sChoice.Value;
+        var catalogue = GameRoot.Catalogue;
+        if (c.Showcase > 0) catalogue.OpenShowcase(c.Showcase);
+        else catalogue.OpenLevel(c.Level);
+        ChallengeInfoManager.SetChallengeMode(c.Challenge);
+
         InGameUIManager.HideNotice();
+        if (!HasManaToStart(c))
+        {
+            ChallengeInfoManager.ResetChallengeMode();
+            InGameRoutes.RequestPopup(NOT_ENOUGH_MANA_POPUP);
+            return false;
+        }
         InGameUIManager.ResetContinueCount();
-        InGameManager.SetBoostInfo(Boosts[0], Boosts[1], Boosts[2]);
+        InGameManager.SetBoostInfo(c.Boosts[0], c.Boosts[1], c.Boosts[2]);
         var started = InGameManager.StartGame();
         InGameUIManager.ResetHearts();
         TouchToggleManager.InitTouchMethod();
@@ -218,5 +158,12 @@ public static class InGameScene
         if (InGameUIManager.GetSettingButtonActivated()) InGameUIManager.ShowAndHideSettingInGameButtons(0);
         if (UserPlayDataManager.TakePendingNotice() is { } saveNotice) ShowSaveNotice(saveNotice);
         return started;
+    }
+
+    private static bool HasManaToStart(Choice c)
+    {
+        if (GameRoot.Economy.GetManaPotion() > 0) return true;
+        if (c.Showcase > 0) return true;
+        return c.Challenge == CData.ChallengeMode.None && c.Level <= FREE_START_LEVELS;
     }
 }

@@ -1,5 +1,5 @@
 // The HUD directions the rules ask for. Each is reported to DirectionRequested (so tests and tools can follow
-// a level) and handed to the HUD's drawing through a partial method.
+// a level) and handed to the HUD's drawing.
 using System.Numerics;
 
 namespace Pitfinder.Game.InGame;
@@ -43,23 +43,4 @@ public sealed partial class InGameUIManager
 
     /// <summary>The scale at which one world unit shows 40 canvas units wide; the coins shrink to it on their way to the counter.</summary>
     public static float GetRateWorldToUISpace() { var r = 1f; Ui.FindRateWorldToUISpace(ref r); return r; }
-
-    partial void DoPlayCharacterAnimation(string name);
-    partial void DoShowCrystalEffect(Vector3 worldPosition, float scale);
-    partial void DoShowInGameOverByHeartPopup();
-    partial void DoShowLevelFailedGuide(Data.CData.GameFailedReason reason);
-    partial void DoLockAllButton();
-    partial void DoShowSuccessAnimation();
-    partial void DoTurnOnSkipOverlayButton();
-    partial void DoTurnOffSkipOverlayButton();
-    partial void DoShowInGameCompletePopup();
-    partial void DoShowMagicCircle(float duration, bool animate);
-    partial void DoRotateMagicCircle(float duration);
-    partial void DoHideMagicCircle(float duration, bool animate);
-    partial void DoChangeTargetBombToGold();
-    partial void DoUpdateRemainedItemCount();
-    partial void FindHeartsPosition(ref Vector3 position);
-    partial void FindMovesNumberPosition(ref Vector3 position);
-    partial void FindGoldIconPosition(ref Vector3 position);
-    partial void FindRateWorldToUISpace(ref float rate);
 }

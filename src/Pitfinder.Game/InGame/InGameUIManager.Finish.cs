@@ -11,7 +11,7 @@ using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -28,12 +28,9 @@ public sealed partial class InGameUIManager
     public GameObject? magicCircleObj;
     public SpriteRenderer? CrystalEffectAnimation;
 
-    static InGameUIManager() => ResetRegistry.Register(() =>
-        UseItemLookingThrough = static () => LOG.debug("DLV - search : no block search wired"));
-
     // ---- touch blocker and skip control ----
 
-    partial void DoLockAllButton()
+    private void DoLockAllButton()
     {
         if (skipOverlayButton is null) return;
         skipOverlayButton.SetActive(true);
@@ -41,7 +38,7 @@ public sealed partial class InGameUIManager
         skipLabel?.gameObject.SetActive(false);
     }
 
-    partial void DoTurnOnSkipOverlayButton()
+    private void DoTurnOnSkipOverlayButton()
     {
         if (skipOverlayButton is null) return;
         skipOverlayButton.SetActive(true);
@@ -54,7 +51,7 @@ public sealed partial class InGameUIManager
         Tween.Fade(skipLabel, 1, 1f).SetTarget(skipLabel);
     }
 
-    partial void DoTurnOffSkipOverlayButton()
+    private void DoTurnOffSkipOverlayButton()
     {
         skipOverlayButton?.SetActive(false);
         skipLabel?.gameObject.SetActive(false);
@@ -72,7 +69,7 @@ public sealed partial class InGameUIManager
 
     // ---- success direction ----
 
-    partial void DoShowSuccessAnimation() => StartRoutine(CoShowSuccessAnimation(), nameof(CoShowSuccessAnimation));
+    private void DoShowSuccessAnimation() => StartRoutine(CoShowSuccessAnimation(), nameof(CoShowSuccessAnimation));
 
     public IEnumerator CoShowSuccessAnimation()
     {
@@ -97,24 +94,20 @@ public sealed partial class InGameUIManager
         successAnimation?.gameObject.SetActive(false);
     }
 
-    private static void OnSuccessAnimationEvent(TrackEntry entry, string eventName) => InGameServices.PlaySFX(eventName);
+    private static void OnSuccessAnimationEvent(TrackEntry entry, string eventName) => GameRoot.Audio.PlaySFX(eventName);
 
     // ---- where the level goes next ----
 
-    partial void DoShowInGameCompletePopup()
-    {
-        if (IsChallenge) MainUIManager.ShowChallengeSuccessPopup();
-        else MainUIManager.ShowLevelClearPopup();
-    }
+    private void DoShowInGameCompletePopup() => InGameRoutes.AnnounceLevelEnd(EndOf(true, CData.GameFailedReason.NoHearts));
 
-    partial void DoShowInGameOverByHeartPopup()
+    private void DoShowInGameOverByHeartPopup()
     {
         if (i_remainedHeartValue > 0) return;
-        if (IsChallenge) MainUIManager.ShowChallengeFailedByHeartPopup();
+        if (IsChallenge) InGameRoutes.AnnounceLevelEnd(EndOf(false, CData.GameFailedReason.NoHearts));
         else StartRoutine(ShowLevelFailedGuide_(CData.GameFailedReason.NoHearts), nameof(ShowLevelFailedGuide_));
     }
 
-    partial void DoShowLevelFailedGuide(CData.GameFailedReason reason) =>
+    private void DoShowLevelFailedGuide(CData.GameFailedReason reason) =>
         StartRoutine(ShowLevelFailedGuide_(reason), nameof(ShowLevelFailedGuide_));
 
     public static void LevelFailedByMoves() => ShowLevelFailedGuide(CData.GameFailedReason.NoMoves);
@@ -129,23 +122,29 @@ public sealed partial class InGameUIManager
         else OnLevelFailedGuideFinished(reason);
     }
 
+    // the main scene routes the end: out of moves to the continue popup, out of hearts to the restart popup or home
     private void OnLevelFailedGuideFinished(CData.GameFailedReason reason)
     {
-        if (reason == CData.GameFailedReason.NoMoves) ShowInGameContinuePopup();
-        else if (UserPlayDataManager.GetLevelProgressValue() > QUIT_CONFIRM_PROGRESS) MainUIManager.ShowLevelRestartBoostByHeartPopup();
-        else _CloseInGame(CData.GameMode.Level);
+        InGameRoutes.AnnounceLevelEnd(EndOf(false, reason));
         DoTurnOffSkipOverlayButton();
     }
 
-    public static void ShowInGameContinuePopup() => MainUIManager.ShowInGameContinuePopup();
+    public static void ShowInGameContinuePopup() => InGameRoutes.RequestPopup("InGameContinuePopup");
+
+    private LevelResult EndOf(bool won, CData.GameFailedReason reason) => new(
+        InGameManager.Instance?.mInGameData ?? default,
+        IsChallenge ? CData.GameMode.Challenge : CData.GameMode.Level,
+        GameRoot.Catalogue.GetChallengeMode(),
+        won,
+        reason);
 
     // ---- magic circle and flashes ----
 
-    partial void DoShowMagicCircle(float duration, bool animate)
+    private void DoShowMagicCircle(float duration, bool animate)
     {
         if (!animate) return;
         DropMagicCircle();
-        var circle = InGameServices.UseAPooledObject(CDefine.MAGIC_CIRCLE, Vector3.Zero, inGameUIContainer);
+        var circle = GameRoot.Effects.UseAPooledObject(CDefine.MAGIC_CIRCLE, Vector3.Zero, inGameUIContainer);
         if (circle is null) return;
         circle.LocalPosition = Vector3.Zero;
         circle.LocalScale = Vector3.One;
@@ -153,24 +152,24 @@ public sealed partial class InGameUIManager
         MagicCircleImage = circle.Find("circle") ?? circle;
     }
 
-    partial void DoRotateMagicCircle(float duration)
+    private void DoRotateMagicCircle(float duration)
     {
         if (MagicCircleImage is { IsDestroyed: false } image) Tween.LocalRotate(image, 180, duration, RotateMode.FastBeyond360).SetTarget(image);
     }
 
-    partial void DoHideMagicCircle(float duration, bool animate) => DropMagicCircle();
+    private void DoHideMagicCircle(float duration, bool animate) => DropMagicCircle();
 
     private void DropMagicCircle()
     {
         if (magicCircleObj is { IsDestroyed: false } old)
         {
             TweenEngine.KillTarget(MagicCircleImage ?? old);
-            InGameServices.InactivateAnObjectInPool(old, 0);
+            GameRoot.Effects.InactivateAnObjectInPool(old, 0);
         }
         magicCircleObj = null;
     }
 
-    partial void DoChangeTargetBombToGold()
+    private void DoChangeTargetBombToGold()
     {
         bombCountImage?.gameObject.SetActive(false);
         goldCountImage?.gameObject.SetActive(true);
@@ -181,7 +180,7 @@ public sealed partial class InGameUIManager
     private Tween? mCrystalScale;
     private float mCrystalScaleTo;
 
-    partial void DoShowCrystalEffect(Vector3 worldPosition, float scale)
+    private void DoShowCrystalEffect(Vector3 worldPosition, float scale)
     {
         if (CrystalEffectAnimation is null) return;
         var go = CrystalEffectAnimation.gameObject;

@@ -11,7 +11,6 @@ using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -76,7 +75,7 @@ public sealed partial class InGameUIManager
         if (levelFailedGuide is not null) levelFailedGuide.Finished += OnLevelFailedGuideFinished;
     }
 
-    partial void ResetScreen()
+    private void ResetScreen()
     {
         if (successOverlay is not null)
         {
@@ -95,7 +94,7 @@ public sealed partial class InGameUIManager
         LockSearchButton(IsChallenge);
     }
 
-    partial void ShowLevelCounters()
+    private void ShowLevelCounters()
     {
         if (targetTextLabel?.gameObject.GetComponent<TextKey>() is { } key) targetTextLabel.Text = HudText.Tr(key.Key);
         ShowHeartIcons(DEFAULT_HEART_COUNT);
@@ -141,22 +140,22 @@ public sealed partial class InGameUIManager
 
     // ---- counters ----
 
-    partial void RedrawMoves()
+    private void RedrawMoves()
     {
         if (moveText is not null) moveText.Text = HudText.Number(inGameLevelInfo.i_levelMoves);
     }
 
-    partial void RedrawGoldTarget()
+    private void RedrawGoldTarget()
     {
         if (goldCountText is not null) goldCountText.Text = HudText.Number(i_goldTargetCount);
     }
 
-    partial void RedrawCrystalTarget()
+    private void RedrawCrystalTarget()
     {
         if (crystalCountText is not null) crystalCountText.Text = HudText.Number(i_crystalTargetCount);
     }
 
-    partial void PulseGoldIcon()
+    private void PulseGoldIcon()
     {
         if (goldCountImage is null) return;
         var icon = goldCountImage.gameObject;
@@ -167,7 +166,7 @@ public sealed partial class InGameUIManager
 
     // ---- hearts ----
 
-    partial void ClearHeartIcons()
+    private void ClearHeartIcons()
     {
         if (heartContentRoot is null) return;
         for (var i = 0; i < heartContentRoot.ChildCount; i++)
@@ -188,7 +187,7 @@ public sealed partial class InGameUIManager
         for (var i = 0; i < heartContentRoot.ChildCount && i < count; i++) heartContentRoot.GetChild(i).SetActive(true);
     }
 
-    partial void GreyHeartIcon(int index)
+    private void GreyHeartIcon(int index)
     {
         if (heartContentRoot is null || index < 0 || index >= heartContentRoot.ChildCount) return;
         if (heartContentRoot.GetChild(index).GetComponent<Image>() is not { } img) return;
@@ -196,7 +195,7 @@ public sealed partial class InGameUIManager
         img.Sprite = heartLostSprite;
     }
 
-    partial void ShowFourthHeart()
+    private void ShowFourthHeart()
     {
         if (heartContentRoot is { ChildCount: > 3 }) heartContentRoot.GetChild(3).SetActive(true);
     }
@@ -207,7 +206,7 @@ public sealed partial class InGameUIManager
 
     // ---- search button ----
 
-    partial void DoUpdateRemainedItemCount() => _UpdateRemainedItemCount();
+    private void DoUpdateRemainedItemCount() => _UpdateRemainedItemCount();
 
     public void _UpdateRemainedItemCount()
     {
@@ -246,22 +245,22 @@ public sealed partial class InGameUIManager
         return new Vector3(w.X, w.Y, 0);
     }
 
-    partial void FindHeartsPosition(ref Vector3 position)
+    private void FindHeartsPosition(ref Vector3 position)
     {
         if (heartContentRoot is not null) position = UiToWorld(heartContentRoot);
     }
 
-    partial void FindMovesNumberPosition(ref Vector3 position)
+    private void FindMovesNumberPosition(ref Vector3 position)
     {
         if (moveText is not null) position = UiToWorld(moveText.gameObject);
     }
 
-    partial void FindGoldIconPosition(ref Vector3 position)
+    private void FindGoldIconPosition(ref Vector3 position)
     {
         if (goldCountImage is not null) position = UiToWorld(goldCountImage.gameObject);
     }
 
-    partial void FindRateWorldToUISpace(ref float rate)
+    private void FindRateWorldToUISpace(ref float rate)
     {
         var canvas = GetCanvasScaler();
         var camera = Camera2D.Main;
@@ -297,7 +296,7 @@ public sealed partial class InGameUIManager
         while (true)
         {
             if (CharacterAnimation is null) yield break;
-            var name = HudSkeletons.IdleNames[Pitfinder.Engine.Platform.Services.Random.Range(0, 3)];
+            var name = HudSkeletons.IdleNames[Device.Random.Range(0, 3)];
             // the same idle picked again simply loops on: restarting it would look the same
             if (CharacterAnimation.Current is { Loop: true, IsEnded: false } current && current.Name == name)
             {
@@ -326,7 +325,7 @@ public sealed partial class InGameUIManager
         public bool KeepWaiting(float deltaTime) => mEntry is { IsEnded: false } e && e.CompletedCycles == mCycles;
     }
 
-    partial void DoPlayCharacterAnimation(string name)
+    private void DoPlayCharacterAnimation(string name)
     {
         StopRoutine(mIdleRoutine);
         mIdleRoutine = null;

@@ -1,11 +1,12 @@
 // Search mode: the search item armed, the board dimmed behind its guide card; the next tap searches the
 // block under the finger (the rules decide what that does) and ends the mode.
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Effects;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -25,18 +26,19 @@ public sealed partial class InGameUIManager
     /// pointer over nothing, over a broken or unbreakable block, or over the search button). Wired by the
     /// level controller's item code; until then it only notes the request.
     /// </summary>
-    public static Action UseItemLookingThrough = static () => LOG.debug("DLV - search : no block search wired");
+    private static readonly HostSlot<Action> sUseItemLookingThroughSlot = new(static () => static () => LOG.debug("DLV - search : no block search wired"));
+    public static Action UseItemLookingThrough { get => sUseItemLookingThroughSlot.Value; set => sUseItemLookingThroughSlot.Value = value; }
 
     public static void UseSearchItem() => Ui._UseSearchItem();
     public static void CancelUsingItem() => Ui._CancelUsingItem();
 
     public void _UseSearchItem()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (UserPlayDataManager.GetSearchItem() <= 0)
         {
-            MainUIManager.ShowItemPurchasePopup(CData.ItemType.Search);
+            InGameRoutes.RequestPopup("ItemPurchasePopup", CData.ItemType.Search);
             return;
         }
         if (b_usingSearchItemButton)
@@ -44,7 +46,7 @@ public sealed partial class InGameUIManager
             EndSearchMode();
             return;
         }
-        InGameServices.PlaySFX("21_ingame_search_item_select");
+        GameRoot.Audio.PlaySFX("21_ingame_search_item_select");
         SearchItemBackOverlay?.SetActive(true);
         SearchItemOverlay?.SetActive(true);
         if (itemGuide is not null)

@@ -6,7 +6,7 @@ using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -37,8 +37,8 @@ public sealed partial class InGameUIManager
 
     public void _ShowAndHideSettingButtons(float playTime)
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         _ShowAndHideSettingInGameButtons(playTime);
     }
 
@@ -172,11 +172,11 @@ public sealed partial class InGameUIManager
     /// <summary>The quit button: the panel closes; then a challenge asks, a level with progress above 4 asks, any other leaves.</summary>
     public void _ShowInGameQuitPopup()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         _ShowAndHideSettingInGameButtons(QUIT_PANEL_SECONDS);
-        if (IsChallenge) MainUIManager.ShowInGameQuitChallengePopup();
-        else if (GetLevelProgressValue() > QUIT_CONFIRM_PROGRESS) MainUIManager.ShowInGameQuitLevelPopup();
+        if (IsChallenge) InGameRoutes.RequestPopup("InGameQuitChallengePopup");
+        else if (GetLevelProgressValue() > QUIT_CONFIRM_PROGRESS) InGameRoutes.RequestPopup("InGameQuitLevelPopup");
         else CloseInGame(CData.GameMode.Level);
     }
 
@@ -188,6 +188,6 @@ public sealed partial class InGameUIManager
     public void _CloseInGame(CData.GameMode mode)
     {
         LOG.debug("DLV - CloseInGame : " + mode);
-        MainUIManager.ShowMainSceneAndHideInGameScene(mode);
+        InGameRoutes.RequestClose(mode);
     }
 }

@@ -113,15 +113,4 @@ public sealed partial class InGameUIManager : CSingletonMono<InGameUIManager>
         RedrawMoves();
         i_continueCount++;
     }
-
-    // drawing of the counters; the HUD fills these in
-    partial void ResetScreen();
-    partial void ShowLevelCounters();
-    partial void ClearHeartIcons();
-    partial void GreyHeartIcon(int index);
-    partial void ShowFourthHeart();
-    partial void RedrawMoves();
-    partial void RedrawGoldTarget();
-    partial void RedrawCrystalTarget();
-    partial void PulseGoldIcon();
 }

@@ -5,6 +5,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame;
@@ -68,8 +69,8 @@ public sealed class TouchToggleManager : CSingletonMono<TouchToggleManager>
     /// <summary>The switch's button: a touch sound and tap, then the other tool.</summary>
     public void _Switching()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         _DoSwitch();
     }
 

@@ -1,6 +1,7 @@
 // The main scene ("2_MainScene") built in code: the main screens (the five-page menu) and the in-game
 // screen side by side, the flight canvas, the touch block and the popup layer, under one MainUIManager.
 using System.Numerics;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
@@ -20,14 +21,18 @@ public static class MainSceneBuilder
     private static readonly Color Background = Color.FromHex("#241a4a");
 
     /// <summary>What the scene opens on: a menu page, a popup over the home view, or a level (by the flags).</summary>
-    public static int StartPage { get; set; } = MenuSwipeManager.HOME_INDEX;
-    public static string? StartPopup { get; set; }
+    private static readonly HostSlot<int> sStartPageSlot = new(static () => MenuSwipeManager.HOME_INDEX);
+    public static int StartPage { get => sStartPageSlot.Value; set => sStartPageSlot.Value = value; }
+    private static readonly HostSlot<string?> sStartPopupSlot = new(static () => null);
+    public static string? StartPopup { get => sStartPopupSlot.Value; set => sStartPopupSlot.Value = value; }
 
     /// <summary>With the reward popup as the start popup: the bonus it presents (a wooden gift box when not given).</summary>
-    public static CData.EventBonusType? StartBonus { get; set; }
+    private static readonly HostSlot<CData.EventBonusType?> sStartBonusSlot = new(static () => null);
+    public static CData.EventBonusType? StartBonus { get => sStartBonusSlot.Value; set => sStartBonusSlot.Value = value; }
 
     /// <summary>Progress counted toward the current event once the home view shows it (a review aid).</summary>
-    public static int StartEventProgress { get; set; }
+    private static readonly HostSlot<int> sStartEventProgressSlot = new(static () => 0);
+    public static int StartEventProgress { get => sStartEventProgressSlot.Value; set => sStartEventProgressSlot.Value = value; }
 
     public static void Register() => SceneManager.Register(SceneName, Build);
 
@@ -79,6 +84,14 @@ public static class MainSceneBuilder
                 MainUIManager.SetEarnedGold(InGame.Popups.LevelCompletePopupManager.REVIEW_GOLD);
         }
     }
+
+    // the two popups whose operation does more than show the template open through it
+    private static GameObject? OpenAlone(string popup) => popup switch
+    {
+        "TaskPopup" => MainUIManager.ShowTaskPopup(),
+        "ItemPurchasePopup" => MainUIManager.ShowItemPurchasePopup(CData.ItemType.HeartPlus),
+        _ => MainUIManager.ShowPopupByName(popup),
+    };
 
     // a full-screen catcher over the main screens (below flights and popups); its first child is the dim layer
     private static GameObject BuildTouchBlock()

@@ -1,6 +1,7 @@
 // The return sequence: what plays when the player comes back to the main screens (flights, event progress, task
 // counter, next chapter, tutorial), one step at a time, and the idle reset that cuts it short.
 using System.Collections;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;

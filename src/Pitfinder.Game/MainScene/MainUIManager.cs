@@ -5,6 +5,7 @@ using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.MainScene;
@@ -12,6 +13,8 @@ namespace Pitfinder.Game.MainScene;
 public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
 {
     public const string POPUP_CANVAS = "POPUP_CANVAS";
+    public const string NOT_ENOUGH_MANA_POPUP = "NotEnoughManaPopup";
+    public const string NOT_ENOUGH_MANA_NOTICE = "You need mana to start a level. One comes back every 30 minutes.";
 
     /// <summary>Parent of every shown popup; its child count is the number of open popups.</summary>
     public GameObject? popupCanvas;
@@ -42,8 +45,10 @@ public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
     public static GameObject? ShowLanguageSelectPopup() => Main._ShowPopup("LanguageSelectPopup");
     public static GameObject? ShowNotificationAlertPopup() => Main._ShowPopup("NotificationAlertPopup");
 
+    private CData.ItemType mRequestedPurchaseItem;
+
     /// <summary>The item the purchase popup offers; read by that popup when it opens.</summary>
-    public static CData.ItemType RequestedPurchaseItem { get; private set; }
+    public static CData.ItemType RequestedPurchaseItem => Main.mRequestedPurchaseItem;
 
     public static GameObject? ShowItemPurchasePopup(CData.ItemType itemType) => Main._ShowItemPurchasePopup(itemType);
 
@@ -52,7 +57,7 @@ public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
 
     private GameObject? _ShowItemPurchasePopup(CData.ItemType itemType)
     {
-        RequestedPurchaseItem = itemType;
+        mRequestedPurchaseItem = itemType;
         var popup = _ShowPopup("ItemPurchasePopup");
         if (popup is not null) Scheduler.Delay(ITEM_CONTENT_DELAY, () =>
         {
@@ -95,9 +100,6 @@ public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
     /// <summary>Open popups, the closing ones included until they have left.</summary>
     public static int GetOpenPopupCount() => PopupService.Count;
 
-    /// <summary>Raised with the name of a popup asked for that has no template, so a screen can carry on without it.</summary>
-    public static Action<string>? PopupMissing;
-
     private GameObject? _ShowPopup(string popupName)
     {
         LOG.debug("DLV - show popup : " + popupName);
@@ -110,7 +112,9 @@ public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
         if (!Templates.Exists(popupName))
         {
             LOG.warn("no popup template named " + popupName);
-            PopupMissing?.Invoke(popupName);
+            // a scene without that popup still tells the player why the level did not start
+            if (popupName == NOT_ENOUGH_MANA_POPUP) GameRoot.Notices.ShowNotice(NOT_ENOUGH_MANA_NOTICE);
+            sHooks.Value.PopupMissing?.Invoke(popupName);
             return null;
         }
         // every popup but a tutorial step opens once: a double tap does not stack two copies

@@ -6,9 +6,9 @@ namespace Pitfinder.Game.Tutorial;
 
 public static class TutorialManager
 {
-    private static bool sWarned;
+    private static readonly HostSlot<bool> sSWarnedSlot = new(static () => default);
+    private static bool sWarned { get => sSWarnedSlot.Value; set => sSWarnedSlot.Value = value; }
 
-    static TutorialManager() => ResetRegistry.Register(() => sWarned = false);
 
     /// <summary>A tutorial is due now (none while tutorials are not built).</summary>
     public static bool GetPossibleTutorial() => false;

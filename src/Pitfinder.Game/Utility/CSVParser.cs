@@ -1,13 +1,16 @@
 // Fills one record per CSV line by matching column names to the record's public fields.
 using System.Globalization;
 using System.Reflection;
+using Pitfinder.Engine.Hosting;
 
 namespace Pitfinder.Game.Utility;
 
 public static class CSVParser<T> where T : new()
 {
-    public static char separatorChar = ',';
-    public static string separatorString = ",";
+    private static readonly HostSlot<char> sseparatorCharSlot = new(static () => ',');
+    public static char separatorChar { get => sseparatorCharSlot.Value; set => sseparatorCharSlot.Value = value; }
+    private static readonly HostSlot<string> sseparatorStringSlot = new(static () => ",");
+    public static string separatorString { get => sseparatorStringSlot.Value; set => sseparatorStringSlot.Value = value; }
 
     private static readonly char[] LineBreaks = { '\r', '\n' };
 

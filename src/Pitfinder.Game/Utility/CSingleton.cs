@@ -1,23 +1,27 @@
-// Single instance of a plain object, made on first use; main thread only.
+// Single instance of a plain object, made on first use; one per host, main thread only.
+using Pitfinder.Engine.Hosting;
+
 namespace Pitfinder.Game.Utility;
 
 public class CSingleton<T> where T : class, new()
 {
-    private static T? _instance;
+    private static readonly HostSlot<T?> sInstance = new(static () => null);
 
     public static T Instance
     {
         get
         {
-            if (_instance == null)
+            var instance = sInstance.Value;
+            if (instance == null)
             {
-                _instance = new T();
-                SingletonRegistry.Register(() => _instance = null);
+                instance = new T();
+                sInstance.Value = instance;
+                SingletonRegistry.Register(static () => sInstance.Value = null);
             }
-            return _instance;
+            return instance;
         }
     }
 
     /// <summary>True once the instance exists (does not create it).</summary>
-    public static bool HasInstance => _instance != null;
+    public static bool HasInstance => sInstance.Value != null;
 }

@@ -1,6 +1,7 @@
 // The game's logger: "## [file] [function] [line] [message]" lines to the console and an optional file.
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Pitfinder.Engine.Hosting;
 
 namespace Pitfinder.Game.Utility;
 
@@ -10,20 +11,36 @@ public static class LOG
 
     public static readonly string PathSpliter = Path.DirectorySeparatorChar.ToString();
 
+    // each host logs to its own sinks and file (a test's capture hears its own host only)
+    private sealed class Sinks
+    {
+        public Action<string>? Simple = Console.WriteLine;
+        public Action<LogDetail>? Detail;
+        public Func<DateTime> Now = static () => TimeProvider.System.GetLocalNow().DateTime;
+        public bool DebugEnabled = true;
+        public StreamWriter? File;
+        public Func<Stream>? OpenFile;
+        public string FileName = "";
+        public int LinesUntilRetry;
+    }
+
+    private static readonly HostSlot<Sinks> sSinks = new(static () => new Sinks());
+
     /// <summary>Receives every finished line. Null silences the logger.</summary>
-    public static Action<string>? EventLogSimple = Console.WriteLine;
+    public static Action<string>? EventLogSimple { get => sSinks.Value.Simple; set => sSinks.Value.Simple = value; }
 
     /// <summary>Receives a record per trace/warn; none by default because the stack walk is not free.</summary>
-    public static Action<LogDetail>? EventLogDetail;
+    public static Action<LogDetail>? EventLogDetail { get => sSinks.Value.Detail; set => sSinks.Value.Detail = value; }
 
     /// <summary>Clock for record times; tests put a fixed one here.</summary>
-    public static Func<DateTime> Now = () => TimeProvider.System.GetLocalNow().DateTime;
+    public static Func<DateTime> Now { get => sSinks.Value.Now; set => sSinks.Value.Now = value; }
 
     /// <summary>The "DLV - " developer lines; the boot flow switches them off in release.</summary>
-    public static bool DebugEnabled = true;
+    public static bool DebugEnabled { get => sSinks.Value.DebugEnabled; set => sSinks.Value.DebugEnabled = value; }
 
     private static readonly object FileLock = new();
-    private static StreamWriter? _file;
+
+    private static StreamWriter? LogFile { get => sSinks.Value.File; set => sSinks.Value.File = value; }
 
     public static void trace(string message, [CallerFilePath] string file = "",
         [CallerMemberName] string caller = "", [CallerLineNumber] int line = 0)
@@ -61,15 +78,18 @@ public static class LOG
     /// <summary>Lines dropped after a failed write before the file is opened again (the disk may have room by then).</summary>
     public const int FILE_RETRY_LINES = 200;
 
-    private static Func<Stream>? _openFile;
-    private static string _fileName = "";
-    private static int _linesUntilRetry;
+    private static Func<Stream>? OpenFile { get => sSinks.Value.OpenFile; set => sSinks.Value.OpenFile = value; }
+    private static string FileName { get => sSinks.Value.FileName; set => sSinks.Value.FileName = value; }
+    private static int LinesUntilRetry { get => sSinks.Value.LinesUntilRetry; set => sSinks.Value.LinesUntilRetry = value; }
 
     /// <summary>Also append every line to a file (the data folder's log). Failing to open it is logged once and ignored.</summary>
     public static void AttachFileSink(string path) => AttachSink(path, () =>
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        // opening a pipe to write waits for a reader for ever
+        if (Pitfinder.Engine.Platform.PhysicalFileSystem.Instance.KindOf(path) is not (Pitfinder.Engine.Platform.FileEntryKind.None or Pitfinder.Engine.Platform.FileEntryKind.File))
+            throw new IOException(path + " is not a regular file");
         return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
     });
 
@@ -79,8 +99,8 @@ public static class LOG
         lock (FileLock)
         {
             CloseFileLocked();
-            _openFile = open;
-            _fileName = name;
+            OpenFile = open;
+            FileName = name;
             if (!OpenFileLocked()) Console.WriteLine("## [LOG] cannot open log file " + name + "; lines go to the console only for now");
         }
     }
@@ -90,7 +110,7 @@ public static class LOG
         lock (FileLock)
         {
             CloseFileLocked();
-            _openFile = null;
+            OpenFile = null;
         }
     }
 
@@ -98,13 +118,13 @@ public static class LOG
     {
         try
         {
-            _file = new StreamWriter(_openFile!()) { AutoFlush = true };
+            LogFile = new StreamWriter(OpenFile!()) { AutoFlush = true };
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _file = null;
-            _linesUntilRetry = FILE_RETRY_LINES;
+            LogFile = null;
+            LinesUntilRetry = FILE_RETRY_LINES;
             return false;
         }
     }
@@ -112,8 +132,8 @@ public static class LOG
     // a full disk makes the flush inside Dispose fail as well; whatever it throws, the writer is gone
     private static void CloseFileLocked()
     {
-        var file = _file;
-        _file = null;
+        var file = LogFile;
+        LogFile = null;
         if (file is null) return;
         try { file.Dispose(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException) { }
@@ -147,24 +167,24 @@ public static class LOG
         EventLogSimple?.Invoke(text);
         lock (FileLock)
         {
-            if (_openFile is null) return;
+            if (OpenFile is null) return;
             var reopened = false;
-            if (_file is null)
+            if (LogFile is null)
             {
                 // the disk failed earlier: drop lines for a while, then try the file again
-                if (--_linesUntilRetry > 0 || !OpenFileLocked()) return;
+                if (--LinesUntilRetry > 0 || !OpenFileLocked()) return;
                 reopened = true;
             }
             try
             {
-                if (reopened) _file!.WriteLine("## [LOG] lines were lost while the log file could not be written");
-                _file!.WriteLine(text);
+                if (reopened) LogFile!.WriteLine("## [LOG] lines were lost while the log file could not be written");
+                LogFile!.WriteLine(text);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
             {
                 CloseFileLocked();
-                _linesUntilRetry = FILE_RETRY_LINES;
-                Console.WriteLine("## [LOG] log file " + _fileName + " cannot be written (" + e.Message + "); trying again later");
+                LinesUntilRetry = FILE_RETRY_LINES;
+                Console.WriteLine("## [LOG] log file " + FileName + " cannot be written (" + e.Message + "); trying again later");
             }
         }
     }

@@ -54,7 +54,7 @@ public static partial class MyUtils
     public static void ExSortRandomly<T>(IList<T> list)
     {
         var n = list.Count;
-        var random = Engine.Platform.Services.Random;
+        var random = Engine.Platform.Device.Random;
         while (n > 1)
         {
             var k = random.Range(0, n);

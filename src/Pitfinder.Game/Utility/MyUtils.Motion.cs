@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Rendering;
 using Pitfinder.Engine.Routines;
@@ -16,7 +17,8 @@ namespace Pitfinder.Game.Utility;
 public static partial class MyUtils
 {
     /// <summary>Where squash effects look up a sprite's height; without it a sprite counts as one unit high.</summary>
-    public static ISpriteCatalog? SpriteCatalog { get; set; }
+    private static readonly HostSlot<ISpriteCatalog?> sSpriteCatalogSlot = new(static () => null);
+    public static ISpriteCatalog? SpriteCatalog { get => sSpriteCatalogSlot.Value; set => sSpriteCatalogSlot.Value = value; }
 
     public static RoutineHandle ExInvoke(Behaviour owner, float delay, Action action) => owner.Invoke(action, delay);
 
@@ -107,7 +109,7 @@ public static partial class MyUtils
 
     private static IEnumerator CoGravity(GameObject obj, Vector2 v, float duration, Action? end, float gravity)
     {
-        var random = Pitfinder.Engine.Platform.Services.Random;
+        var random = Device.Random;
         var step = random.Range(6, 9) * (random.Range(0, 2) == 0 ? -1f : 1f);
         var angle = obj.LocalRotation;
         var t = 0f;

@@ -1,28 +1,25 @@
-// One place that forgets every single instance, so a test or a new headless host starts from zero.
+// Forgets the current host's single instances, as if the game closed and opened again inside the same host.
+using Pitfinder.Engine.Hosting;
+
 namespace Pitfinder.Game.Utility;
 
+/*
+ * Not a reset of statics: a new host already starts from zero (every single instance lives in a HostSlot).
+ * This is the game restarting inside one host, which the save and language tests use ("the game closes:
+ * every single instance is forgotten, the files stay"). Each instance registers here when it is made.
+ */
 public static class SingletonRegistry
 {
-    private static readonly object Gate = new();
-    private static readonly List<Action> Resets = new();
+    private static readonly HostSlot<List<Action>> sResets = new(static () => new List<Action>());
 
-    // a fresh engine world (a new host, a new test) forgets every single instance too
-    static SingletonRegistry() => Pitfinder.Engine.Hosting.ResetRegistry.Register(ResetAll);
+    public static void Register(Action reset) => sResets.Value.Add(reset);
 
-    public static void Register(Action reset)
-    {
-        lock (Gate) Resets.Add(reset);
-    }
-
-    /// <summary>Runs every registered reset once and empties the list; instances made later register again.</summary>
+    /// <summary>Runs every registered reset of this host once and empties the list; instances made later register again.</summary>
     public static void ResetAll()
     {
-        Action[] resets;
-        lock (Gate)
-        {
-            resets = Resets.ToArray();
-            Resets.Clear();
-        }
+        var list = sResets.Value;
+        var resets = list.ToArray();
+        list.Clear();
         foreach (var reset in resets) reset();
     }
 }

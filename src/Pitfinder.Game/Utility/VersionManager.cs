@@ -1,11 +1,22 @@
 // The build's version and the newest one remote configuration announced.
+using Pitfinder.Engine.Hosting;
+
 namespace Pitfinder.Game.Utility;
 
 public static class VersionManager
 {
-    public static string currentVersionString = "";
-    public static string remoteVersionString = "";
-    public static bool b_initialized;
+    private sealed class State
+    {
+        public string Current = "";
+        public string Remote = "";
+        public bool Initialized;
+    }
+
+    private static readonly HostSlot<State> sState = new(static () => new State());
+
+    public static string currentVersionString { get => sState.Value.Current; set => sState.Value.Current = value; }
+    public static string remoteVersionString { get => sState.Value.Remote; set => sState.Value.Remote = value; }
+    public static bool b_initialized { get => sState.Value.Initialized; set => sState.Value.Initialized = value; }
 
     /// <summary>Keeps the application version; later calls change nothing.</summary>
     public static void InitVersionManager(string appVersion)
@@ -27,19 +38,19 @@ public static class VersionManager
         remoteVersionString = version;
     }
 
-    private static bool _registered;
+    private static readonly HostSlot<bool> sRegistered = new(static () => false);
 
-    // Statics too must clear with the singletons between tests.
+    // a restart inside the host forgets the versions with the single instances
     private static void EnsureRegistered()
     {
-        if (_registered) return;
-        _registered = true;
+        if (sRegistered.Value) return;
+        sRegistered.Value = true;
         SingletonRegistry.Register(Reset);
     }
 
     private static void Reset()
     {
-        _registered = false;
+        sRegistered.Value = false;
         currentVersionString = "";
         remoteVersionString = "";
         b_initialized = false;

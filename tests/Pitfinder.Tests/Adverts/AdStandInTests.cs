@@ -1,5 +1,6 @@
 // The desktop's advert card: a video pays only when its countdown ends, an interstitial closes only after its
 // second, and while a card shows the level's clock, the board's input and the music all wait.
+using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.Services.Ads;
@@ -21,7 +22,7 @@ public class AdStandInTests
         ads.RewardedVideoRewarded += () => c.Rewarded++;
         ads.RewardedVideoClosed += () => c.VideoClosed++;
         ads.InterstitialClosed += () => c.InterstitialClosed++;
-        Pitfinder.Engine.Platform.Services.Ads = ads;
+        Device.Ads = ads;
         return (ads, c);
     }
 

@@ -19,7 +19,7 @@ public sealed class AdvertTests : IDisposable
     public AdvertTests()
     {
         mHost.ClockFollowsFrames = false;
-        Pitfinder.Engine.Platform.Services.Ads = mAds;
+        Device.Ads = mAds;
     }
 
     public void Dispose()
@@ -43,7 +43,7 @@ public sealed class AdvertTests : IDisposable
     public void ADueCheckShowsOnlyPastTheIntervalAndPastLevelSixteen(int progress, double after, string remote, bool shown)
     {
         UserPlayDataManager.SetLevelProgressValue(progress);
-        if (remote.Length > 0) ((LocalRemoteConfig)Pitfinder.Engine.Platform.Services.RemoteConfig).Set("interstitial_ad_ref_value", remote);
+        if (remote.Length > 0) ((LocalRemoteConfig)Device.RemoteConfig).Set("interstitial_ad_ref_value", remote);
         InterstitialAdManager.CheckInterstitialTime(); // the first check of a run only starts the clock
         Assert.Equal(0, mAds.InterstitialShows);
         At(after);

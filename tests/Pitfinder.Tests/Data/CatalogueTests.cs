@@ -112,8 +112,8 @@ public class CatalogueTests : IDisposable
         Resources.ContentRoot = content;
         try
         {
-            Assert.Equal(number, Pitfinder.Game.InGame.InGameSceneLevels.Level(level)?.i_levelNo ?? -1);
-            Assert.Equal(map, Pitfinder.Game.InGame.InGameSceneLevels.MapFilename(level));
+            Assert.Equal(number, LevelInfoManager.GetLevelInfoOf(level).i_levelNo);
+            Assert.Equal(map, LevelInfoManager.GetMapFilenameOf(level));
             UserPlayDataManager.SetLevelProgressValue(level - 1);
             Assert.Equal(number, Catalogue.GetLevelNo());
         }

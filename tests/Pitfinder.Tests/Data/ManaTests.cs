@@ -114,7 +114,7 @@ public class ManaTests : IDisposable
     [InlineData(5, 0, null)]
     public void FullManaNotificationIsPlannedForTheLastMissingUnit(int mana, double remainMinutes, double? inMinutes)
     {
-        var notifications = (NullNotifications)Services.Notifications;
+        var notifications = (NullNotifications)Device.Notifications;
         UserPlayDataManager.SetManaPotion(mana);
         Minutes(30 - remainMinutes);
         var now = Clock.Now;
@@ -132,7 +132,7 @@ public class ManaTests : IDisposable
     [Fact]
     public void UsingManaReplansTheNotification()
     {
-        var notifications = (NullNotifications)Services.Notifications;
+        var notifications = (NullNotifications)Device.Notifications;
         ManaCountManager.UseMana(2);
         Assert.Equal(60.0, (Assert.Single(notifications.Scheduled).At - Clock.Now).TotalMinutes, 3);
         ManaCountManager.AddMana(2);

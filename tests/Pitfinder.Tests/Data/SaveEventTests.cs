@@ -15,7 +15,7 @@ public class SaveEventTests : IDisposable
 
     public void Dispose()
     {
-        Services.Files = PhysicalFileSystem.Instance;
+        Device.Files = PhysicalFileSystem.Instance;
         _rig.Dispose();
     }
 
@@ -58,7 +58,7 @@ public class SaveEventTests : IDisposable
     {
         _ = U.Instance;
         var files = new FileSystemStandIn();
-        Services.Files = files;
+        Device.Files = files;
         U.AddGold(30);
         U.AddManaPotion(1);
         U.AddStar(1);

@@ -24,7 +24,7 @@ public class SaveKillTests
         var files = new FileSystemStandIn();
         try
         {
-            Services.Files = files;
+            Device.Files = files;
             files.KillAtStep = step;
             try
             {
@@ -35,7 +35,7 @@ public class SaveKillTests
         }
         finally
         {
-            Services.Files = PhysicalFileSystem.Instance;
+            Device.Files = PhysicalFileSystem.Instance;
         }
         var record = UserPlayDataManager.Decode(File.ReadAllBytes(path), out var reason) ?? throw new Xunit.Sdk.XunitException("torn save: " + reason);
         return (SaveRig.Json(record), files.Killed);

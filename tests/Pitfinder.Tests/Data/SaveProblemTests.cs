@@ -17,7 +17,7 @@ public class SaveProblemTests : IDisposable
     public void Dispose()
     {
         U.NoticeSink = null;
-        Services.Files = PhysicalFileSystem.Instance;
+        Device.Files = PhysicalFileSystem.Instance;
         _rig.Dispose();
     }
 
@@ -58,7 +58,7 @@ public class SaveProblemTests : IDisposable
         _rig.EndFrame();
         var before = File.ReadAllBytes(_rig.SavePath);
         var files = new FileSystemStandIn();
-        Services.Files = files;
+        Device.Files = files;
 
         Block(problem, files);
         U.AddGold(5);
@@ -83,7 +83,7 @@ public class SaveProblemTests : IDisposable
     {
         _ = U.Instance;
         var files = new FileSystemStandIn { Fail = (op, _) => op == "write" ? FileSystemStandIn.DiskFull() : null };
-        Services.Files = files;
+        Device.Files = files;
         U.AddGold(3);
         _rig.EndFrame();
         files.Fail = null;
@@ -104,14 +104,14 @@ public class SaveProblemTests : IDisposable
         else
         {
             _rig.WriteSaveBytes(record);
-            Services.Files = new FileSystemStandIn { Fail = (op, _) => op == "read" ? new UnauthorizedAccessException("Access to the path is denied.") : null };
+            Device.Files = new FileSystemStandIn { Fail = (op, _) => op == "read" ? new UnauthorizedAccessException("Access to the path is denied.") : null };
         }
 
         Assert.Equal(0, U.GetGold());
         U.AddGold(5);
         _rig.EndFrame();
         _rig.Restart();
-        Services.Files = PhysicalFileSystem.Instance;
+        Device.Files = PhysicalFileSystem.Instance;
 
         Assert.True(problem == "a pipe" ? new FileInfo(_rig.SavePath).Length == 0 : File.ReadAllBytes(_rig.SavePath).SequenceEqual(record));
         Assert.Empty(_rig.BackupFiles());
@@ -122,7 +122,7 @@ public class SaveProblemTests : IDisposable
     public void ANoticeWaitsForAScreenThatCanShowIt()
     {
         U.NoticeSink = _ => false;
-        Services.Files = new FileSystemStandIn { Fail = (op, _) => op == "write" ? FileSystemStandIn.DiskFull() : null };
+        Device.Files = new FileSystemStandIn { Fail = (op, _) => op == "write" ? FileSystemStandIn.DiskFull() : null };
         _ = U.Instance;
         Assert.Equal(U.SAVE_DISK_FULL_NOTICE, U.TakePendingNotice());
         Assert.Null(U.TakePendingNotice());
@@ -139,7 +139,7 @@ public class SaveNoticeOnScreenTests
         try
         {
             Pitfinder.Game.Data.LanguageController.Instance.myLanguageType = Pitfinder.Game.Data.CData.LanguageType.Korean;
-            Services.Files = new FileSystemStandIn { Fail = (op, _) => op == "write" ? FileSystemStandIn.DiskFull() : null };
+            Device.Files = new FileSystemStandIn { Fail = (op, _) => op == "write" ? FileSystemStandIn.DiskFull() : null };
             U.AddGold(1);
             rig.Host.Frame();
 
@@ -151,7 +151,7 @@ public class SaveNoticeOnScreenTests
         }
         finally
         {
-            Services.Files = PhysicalFileSystem.Instance;
+            Device.Files = PhysicalFileSystem.Instance;
         }
     }
 }

@@ -44,7 +44,7 @@ public class SettingManagerTests : IDisposable
         SettingManager.ChangeButtonOnOffSetting(type);
         SettingManager.ChangeButtonOnOffSetting(type);
         SettingManager.ChangeButtonOnOffSetting(type);
-        Assert.Equal(0, Services.Settings.GetInt(key, 1));
+        Assert.Equal(0, Device.Settings.GetInt(key, 1));
         Assert.Equal(new[] { ("UserSetting", parameter, "Off"), ("UserSetting", parameter, "On"), ("UserSetting", parameter, "Off") },
             _rig.Host.Analytics.Events);
         Assert.Contains("DLV - " + parameter + " : Off = " + type, _rig.Log.Lines);
@@ -70,7 +70,7 @@ public class SettingManagerTests : IDisposable
     {
         LoggingAnalytics.InstallIfStandIn();
         LoggingAnalytics.InstallIfStandIn();
-        var wrapped = Assert.IsType<LoggingAnalytics>(Services.Analytics);
+        var wrapped = Assert.IsType<LoggingAnalytics>(Device.Analytics);
         Assert.Same(_rig.Host.Analytics, wrapped.Inner);
         SettingManager.SetSFXStatusValue(CData.OnOffValue.Off);
         Assert.Contains(_rig.Log.Lines, l => l.Contains("Analytics : UserSetting SFX = Off"));

@@ -1,3 +1,4 @@
+using Pitfinder.Game.Data.Pooling;
 using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;

@@ -114,7 +114,7 @@ public sealed class LocalLeaderboardTests : IDisposable
     private LocalGameServices InstallLocal()
     {
         var services = new LocalGameServices(mHost.DataPath, mFiles, () => mNow);
-        Pitfinder.Engine.Platform.Services.GameServices = services;
+        Pitfinder.Engine.Platform.Device.GameServices = services;
         return services;
     }
 
@@ -160,7 +160,7 @@ public sealed class LocalLeaderboardTests : IDisposable
     public void No_retry_is_sent_while_an_answer_is_due()
     {
         var platform = new SlowPlatform();
-        Pitfinder.Engine.Platform.Services.GameServices = platform;
+        Pitfinder.Engine.Platform.Device.GameServices = platform;
         LeaderboardManager.ReportScore(10, "challenge_beginner");
         LeaderboardManager.RetryPendingReport();
         LeaderboardManager.RetryPendingReport();
@@ -179,7 +179,7 @@ public sealed class LocalLeaderboardTests : IDisposable
     public void A_post_while_signed_out_waits_and_is_never_reported_as_done()
     {
         var platform = new SlowPlatform { SignedIn = false };
-        Pitfinder.Engine.Platform.Services.GameServices = platform;
+        Pitfinder.Engine.Platform.Device.GameServices = platform;
         LeaderboardManager.ReportScore(10, "challenge_intermediate");
         Assert.Empty(platform.Sent);
         Assert.False(LeaderboardManager.GetLeaderBoardReportResultSuccess());
@@ -209,7 +209,7 @@ public sealed class LocalLeaderboardTests : IDisposable
         _ = UserPlayDataManager.Instance;
         UserPlayDataManager.SetSignInStatus(GameServicesManager.SIGN_IN_CANCELED);
         var shown = "";
-        ((LocalGameServices)Pitfinder.Engine.Platform.Services.GameServices).ShowBoard = id => shown = id;
+        ((LocalGameServices)Pitfinder.Engine.Platform.Device.GameServices).ShowBoard = id => shown = id;
         GameServicesManager.ShowLeaderboard("challenge_expert");
         Assert.Equal("challenge_expert", shown);
         Assert.Equal(GameServicesManager.SIGN_IN_SUCCESS, UserPlayDataManager.GetSignInStatus());

@@ -8,6 +8,7 @@ using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Tests.Services;
 
 namespace Pitfinder.Tests.InGame;
 
@@ -28,13 +29,19 @@ public sealed class BoardFixture : IDisposable
     public HeadlessHost Host { get; }
     public InGameManager Mgr { get; private set; } = null!;
     public LevelRecord Record { get; }
-    public List<string> Sounds { get; } = new();
+    /// <summary>The services the level was composed with; what it asked of them is written down there.</summary>
+    public RecordingServices Services { get; } = new();
+    public List<string> Sounds => Services.Sounds;
     public List<string> Directions { get; } = new();
-    public List<string> Notices { get; } = new();
+    public List<string> Notices => Services.Notices;
     public List<string> Faces { get; } = new();
-    public List<(string name, Vector3 at)> Effects { get; } = new();
-    public int ManaUsed, ManaAdded, GoldAdded, StarsAdded, ProgressAdded;
-    public List<int> Vibrations { get; } = new();
+    public List<(string name, Vector3 at)> Effects => Services.Effects;
+    public int ManaUsed => Services.ManaUsed;
+    public int ManaAdded => Services.ManaAdded;
+    public int GoldAdded => Services.GoldAdded;
+    public int StarsAdded => Services.StarsAdded;
+    public int ProgressAdded => Services.ProgressAdded;
+    public List<int> Vibrations => Services.Vibrations;
     public bool Started { get; private set; }
 
     public BlockUnit Block(int x, int y) => Mgr.GetBlock(x, y) ?? throw new InvalidOperationException($"no block at {x},{y}");
@@ -68,20 +75,11 @@ public sealed class BoardFixture : IDisposable
             File.WriteAllText(Path.Combine(_content, "stageTable", "fixture.json"), JsonSerializer.Serialize(ToTable(grid), Resources.DefaultJson));
         }
 
-        InGameServices.PlaySFX = Sounds.Add;
-        InGameServices.ExcuteVibrate = Vibrations.Add;
-        InGameServices.GetChallengeMode = () => mode;
-        InGameServices.GetLevelInfo = () => Record;
-        InGameServices.GetLevelInfoChallenge = _ => Record;
-        InGameServices.GetMapFilename = _ => "fixture";
-        InGameServices.UseMana = n => { ManaUsed += n; return true; };
-        InGameServices.AddMana = n => ManaAdded += n;
-        InGameServices.AddGold = n => GoldAdded += n;
-        InGameServices.AddStar = n => StarsAdded += n;
-        InGameServices.AddLevelProgressValue = () => ProgressAdded++;
-        InGameServices.ShowNotice = Notices.Add;
-        var pool = InGameServices.UseAPooledObject;
-        InGameServices.UseAPooledObject = (name, at, parent) => { Effects.Add((name, at)); return pool(name, at, parent); };
+        Services.Mode = mode;
+        Services.Level = () => Record;
+        Services.Challenge = _ => Record;
+        Services.MapFilename = _ => "fixture";
+        Services.Compose();
     }
 
     /// <summary>Start a level whose board is the given rows (cells separated by commas, no row label).</summary>
@@ -104,7 +102,7 @@ public sealed class BoardFixture : IDisposable
     private bool[]? _boosts;
 
     /// <summary>Game events counted for the event targets, in order.</summary>
-    public List<CData.EventTargetType> Targets { get; } = new();
+    public List<CData.EventTargetType> Targets => Services.Targets;
 
     /// <summary>A fixture whose map file is missing.</summary>
     public static BoardFixture StartWithoutMap(CData.ChallengeMode mode)
@@ -127,7 +125,6 @@ public sealed class BoardFixture : IDisposable
     {
         InGameUIManager.ResetContinueCount();
         if (_boosts is { } b) InGameManager.SetBoostInfo(b[0], b[1], b[2]);
-        InGameServices.AddTargetValue = (n, t) => { for (var i = 0; i < n; i++) Targets.Add(t); };
         Started = InGameManager.StartGame();
         Mgr = InGameManager.Instance!;
         InGameUIManager.ResetHearts();
@@ -171,7 +168,6 @@ public sealed class BoardFixture : IDisposable
     public void Dispose()
     {
         Resources.ContentRoot = _contentBefore;
-        InGameServices.Reset();
         Host.Dispose();
     }
 }

@@ -24,8 +24,8 @@ public class LevelEndPlayTests
             Play.LastHeartOnLastMove => Start(new[] { $"{B},{E},{B},{E},{B},{E},{S}" }, moves: 3, mode: CData.ChallengeMode.None),
             _ => Start(new[] { $"{S},{B},{S}", $"{S},{S},{S}" }, moves: 2, mode: CData.ChallengeMode.None),
         };
-        var ends = new List<string>();
-        InGameServices.LogEvent = (_, _, value) => ends.Add(value);
+        var ends = f.Services.Logged;
+        ends.Clear();
         var guides = new List<CData.GameFailedReason>();
         InGameUIManager.newInstance.DirectionRequested += (name, arg) =>
         {
@@ -57,7 +57,7 @@ public class LevelEndPlayTests
         f.Host.Seconds(1.6f);
 
         Assert.Equal(noMovesGuide, guides.Contains(CData.GameFailedReason.NoMoves));
-        Assert.Equal(failedEnds, ends.Count(e => e == "Failed"));
+        Assert.Equal(failedEnds, ends.Count(e => e.value == "Failed"));
         Assert.Equal(sad, f.Faces.Contains(CDefine.FACIAL_SAD));
         Assert.Equal(noMovesGuide ? 1 : 0, f.Mgr.mInGameData.OutofMovedCount);
     }
@@ -70,8 +70,7 @@ public class LevelEndPlayTests
     {
         // the monster sits on the bomb, so the level can be won around it
         using var f = StartWithJellies(new[] { $"{B},{S},{S}" }, (0, 0));
-        var stopped = 0;
-        InGameServices.StopBackground = () => stopped++;
+        var stoppedBefore = f.Services.MusicStops;
         Assert.True(f.Block(0, 0).IsJelly);
 
         if (won) f.Mgr.OnClickBlock(f.Block(2, 0), BlockEventType.Open);
@@ -79,7 +78,7 @@ public class LevelEndPlayTests
         f.Host.Seconds(1f);
 
         Assert.Equal(won ? InGameManager.GameState.Success : InGameManager.GameState.Failed, f.Mgr.mGameState);
-        Assert.Equal(1, stopped);
+        Assert.Equal(1, f.Services.MusicStops - stoppedBefore);
         Assert.Equal(killed, !f.Block(0, 0).IsJelly);
         Assert.Equal(!killed, f.Mgr.Rules!.IsJelly(f.Mgr.Rules.ToIndex(0, 0)));
     }

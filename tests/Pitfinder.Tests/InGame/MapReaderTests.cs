@@ -4,6 +4,7 @@ using Pitfinder.Engine.Resources;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Tests.Services;
 using Pitfinder.Tests.Utility;
 using static Pitfinder.Tests.InGame.BoardFixture;
 
@@ -123,6 +124,7 @@ public class MapReaderTests
     public void MissingMapFilesAndTablesAreLoggedAndGiveNoGrid()
     {
         using var host = new HeadlessHost();
+        new RecordingServices().Compose();
         using var log = new LogCapture();
         var before = Resources.ContentRoot;
         Resources.ContentRoot = host.DataPath;
@@ -143,7 +145,7 @@ public class MapReaderTests
         using var log = new LogCapture();
         var before = Resources.ContentRoot;
         Resources.ContentRoot = host.DataPath;
-        InGameServices.GetMapFilename = _ => "broken";
+        new RecordingServices { MapFilename = _ => "broken" }.Compose();
         try
         {
             Directory.CreateDirectory(Path.Combine(host.DataPath, "stageTable"));
@@ -154,11 +156,7 @@ public class MapReaderTests
             Assert.Contains("stageTable/broken", line);
             Assert.Contains("line 2", line);
         }
-        finally
-        {
-            Resources.ContentRoot = before;
-            InGameServices.Reset();
-        }
+        finally { Resources.ContentRoot = before; }
     }
 
     [Fact]

@@ -19,18 +19,18 @@ public class SearchItemTests
         $"{U},{O},{E}",
     };
 
-    private sealed class Items
+    private sealed class Items(BoardFixture f)
     {
-        public int Search, MagicFlags, CountRedrawn;
-        public readonly List<(string, string, string)> Logged = new();
+        public int Search => f.Services.SearchUsed;
+        public int MagicFlags => f.Services.MagicFlagsUsed;
+        public List<(string category, string key, string value)> Logged => f.Services.Logged;
+        public int CountRedrawn;
     }
 
     private static Items Watch(BoardFixture f)
     {
-        var items = new Items();
-        InGameServices.UseSearchingItem = n => items.Search += n;
-        InGameServices.UseMagicCrystalItem = n => items.MagicFlags += n;
-        InGameServices.LogEvent = (c, k, v) => items.Logged.Add((c, k, v));
+        var items = new Items(f);
+        f.Services.Logged.Clear();
         InGameUIManager.newInstance.DirectionRequested += (name, _) =>
         {
             if (name == nameof(InGameUIManager.UpdateRemainedItemCount)) items.CountRedrawn++;

@@ -185,9 +185,9 @@ public class SpreadAndFinishTests
     [InlineData(CData.ChallengeMode.Beginner, 1)]
     public void TheFinishFliesAsManyCoinsToTheGoldCounterAsTheLevelPaid(CData.ChallengeMode mode, int gold)
     {
+        using var f = Start(new[] { $"{B},{S},{S}", $"{S},{S},{S}", $"{S},{S},{S}" }, moves: 5, mode: mode, levelNo: 5);
         // the coin picture belongs to the HUD; a bare stand-in serves where no HUD is built
         if (!Templates.Exists("FlyingStarsTemplate")) Templates.Register("FlyingStarsTemplate", () => new GameObject("coin"));
-        using var f = Start(new[] { $"{B},{S},{S}", $"{S},{S},{S}", $"{S},{S},{S}" }, moves: 5, mode: mode, levelNo: 5);
         f.Mgr.OnClickBlock(f.Block(2, 2), BlockEventType.Open);
         Assert.Equal(InGameManager.GameState.Success, f.Mgr.mGameState);
         Assert.Equal(gold, f.Mgr.mInGameData.AcquiredGoldCount);

@@ -8,6 +8,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Board;
+using Pitfinder.Game.Services;
 using Pitfinder.Levels.Play;
 using Pitfinder.Levels.Solver;
 
@@ -30,6 +31,7 @@ public sealed class SceneSession : IBotGame, IDisposable
     private readonly HeadlessHost mHost;
     private readonly string mContentBefore;
     private readonly LevelRecord mRecord = new();
+    private readonly BareLevelServices mServices = new();
     private readonly Dictionary<BlockUnit, int> mIds = new();
     private readonly Dictionary<int, string> mMapOf = new();
     private CData.ChallengeMode mMode;
@@ -44,12 +46,8 @@ public sealed class SceneSession : IBotGame, IDisposable
         mHost = new HeadlessHost(step);
         Resources.ContentRoot = contentRoot;
         new GameObject("Main Camera").AddComponent<Camera2D>();
-        if (!effects) InGameServices.UseAPooledObject = static (_, _, _) => null;
-        InGameServices.GetChallengeMode = () => mMode;
-        InGameServices.ResetChallengeMode = static () => { };
-        InGameServices.GetLevelInfo = () => Copy(mRecord);
-        InGameServices.GetLevelInfoChallenge = _ => Copy(mRecord);
-        InGameServices.GetMapFilename = _ => mRecord.dlvStageFileName;
+        mServices.Record = mRecord;
+        GameRoot.Compose(mServices.Set(effects ? GameRoot.Shipped().Effects : null));
     }
 
     public InGameManager Manager => mMgr;
@@ -73,7 +71,8 @@ public sealed class SceneSession : IBotGame, IDisposable
         mRecord.dlvStageFileName = mapName;
         mRecord.myGameMode = mode == CData.ChallengeMode.None ? CData.GameMode.Level : CData.GameMode.Challenge;
         mMode = mode;
-        Services.Random = new SeededRandom(seed);
+        mServices.Mode = mode;
+        Device.Random = new SeededRandom(seed);
         // the map manager caches by level number for the whole run; forget a number that now names another map
         if (!mMapOf.TryGetValue(levelNo, out var cached) || cached != mapName)
         {
@@ -98,14 +97,6 @@ public sealed class SceneSession : IBotGame, IDisposable
         return true;
     }
 
-    private static LevelRecord Copy(LevelRecord r) => new()
-    {
-        i_levelNo = r.i_levelNo,
-        i_levelGoldTargetCount = r.i_levelGoldTargetCount,
-        i_levelMoves = r.i_levelMoves,
-        dlvStageFileName = r.dlvStageFileName,
-        myGameMode = r.myGameMode,
-    };
 
     /// <summary>Writes what the player sees into the view.</summary>
     public void FillView(PlayerView view)
@@ -181,7 +172,6 @@ public sealed class SceneSession : IBotGame, IDisposable
     {
         InGameManager.CleanUpGame();
         Resources.ContentRoot = mContentBefore;
-        InGameServices.Reset();
         mHost.Dispose();
     }
 }

@@ -76,7 +76,8 @@ public class NotEnoughManaPopupTests
     public void TheGoldRefillTakesFiveHundredOnceAndOnlyWhenItIsThere(int gold, int goldAfter, int manaAfter, bool logged)
     {
         using var rig = NoMana(gold);
-        var analytics = (NullAnalytics)Services.Analytics;
+        // the shipped composition logs every event on its way to the platform's analytics
+        var analytics = (NullAnalytics)(Device.Analytics is Pitfinder.Game.Data.Settings.LoggingAnalytics wrapper ? wrapper.Inner : Device.Analytics);
         var popup = rig.Open(Popup);
         rig.Press(popup, "Panel/refillButton");
         rig.Press(popup, "Panel/refillButton");

@@ -69,7 +69,7 @@ public class SmallPopupTests
         var asked = rig.Host.Clock.Now;
         rig.Press(popup, "Panel/allowButton");
         rig.Seconds(3.5f);
-        var planned = ((NullNotifications)Pitfinder.Engine.Platform.Services.Notifications).Scheduled;
+        var planned = ((NullNotifications)Device.Notifications).Scheduled;
         var at = Assert.Single(planned).At;
         Assert.Equal(r + 8997, (at - asked).TotalSeconds, 0);
         Assert.False(PopupService.IsOpen(NotificationAlertPopupManager.TEMPLATE));

@@ -45,7 +45,7 @@ public class MyUtilsMotionTests
         var swapped = 0;
         for (ulong seed = 1; seed <= 1000; seed++)
         {
-            Services.Random = new SeededRandom(seed);
+            Device.Random = new SeededRandom(seed);
             var two = new List<int> { 1, 2 };
             MyUtils.ExSortRandomly(two);
             if (two[0] == 2) swapped++;

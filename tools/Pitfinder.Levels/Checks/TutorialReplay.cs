@@ -6,6 +6,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.InGame;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Levels.IO;
 
@@ -27,8 +28,9 @@ public sealed partial class TutorialReplay : IDisposable
         Level = level;
         _faults = faults;
         _contentBefore = Resources.ContentRoot;
-        Resources.ContentRoot = paths.Content;
+        // the host first: the content folder is a setting of the host's own
         Host = new HeadlessHost(step: 0.02f);
+        Resources.ContentRoot = paths.Content;
         new GameObject("Main Camera").AddComponent<Camera2D>();
 
         var row = LevelSpecTableManager.GetLevelInfo(level - 1);
@@ -40,9 +42,7 @@ public sealed partial class TutorialReplay : IDisposable
             i_levelMoves = row.MaxMoves,
             myGameMode = CData.GameMode.Level,
         };
-        InGameServices.GetChallengeMode = () => CData.ChallengeMode.None;
-        InGameServices.GetLevelInfo = () => Record;
-        InGameServices.GetMapFilename = i => LevelSpecTableManager.GetLevelInfo(i).MapFilename;
+        GameRoot.Compose(new BareLevelServices { Record = Record, MapFilename = i => LevelSpecTableManager.GetLevelInfo(i).MapFilename }.Set());
 
         // the order the main screen opens a level in
         InGameUIManager.ResetContinueCount();
@@ -70,7 +70,6 @@ public sealed partial class TutorialReplay : IDisposable
     public void Dispose()
     {
         InGameManager.CleanUpGame();
-        InGameServices.Reset();
         Resources.ContentRoot = _contentBefore;
         Host.Dispose();
     }

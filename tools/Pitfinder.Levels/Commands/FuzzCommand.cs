@@ -21,9 +21,9 @@ public static class FuzzCommand
 
     public static int Run(string[] args)
     {
-        var inputs = IntArg(args, "--inputs", 100_000);
-        var seed = IntArg(args, "--seed", 1);
-        var timeoutMs = IntArg(args, "--timeout-ms", 5_000);
+        var inputs = CommandArgs.Int(args, "--inputs", 100_000);
+        var seed = CommandArgs.Int(args, "--seed", 1);
+        var timeoutMs = CommandArgs.Int(args, "--timeout-ms", 5_000);
         var paths = ContentPaths.Find(args);
         var outDir = Path.Combine(paths.Root, "out");
         var targets = Targets(paths);
@@ -132,11 +132,5 @@ public static class FuzzCommand
         {
             return "<not kept: " + e.Message + ">";
         }
-    }
-
-    private static int IntArg(string[] args, string name, int fallback)
-    {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) && v > 0 ? v : fallback;
     }
 }

@@ -20,10 +20,10 @@ public static class KillCommand
     public static int Run(string[] args)
     {
         var child = Array.IndexOf(args, "--child");
-        if (child >= 0 && child + 1 < args.Length) return KillChild.Run(args[child + 1], (ulong)IntArg(args, "--seed", 1));
+        if (child >= 0 && child + 1 < args.Length) return KillChild.Run(args[child + 1], (ulong)CommandArgs.Int(args, "--seed", 1));
 
-        var runs = IntArg(args, "--runs", 20);
-        var random = new Random(IntArg(args, "--seed", 1));
+        var runs = CommandArgs.Int(args, "--runs", 20);
+        var random = new Random(CommandArgs.Int(args, "--seed", 1));
         var dir = Directory.CreateTempSubdirectory("pitfinder-kill-").FullName;
         var faults = 0;
         var wins = 0;
@@ -105,11 +105,5 @@ public static class KillCommand
         if (found == old) return null;
         if (pending is { } advance && found is { } f && f.Star == old.Star + 1 && f.Progress == old.Progress + advance && f.Gold >= old.Gold) return null;
         return $"the save holds {found?.ToString() ?? "nothing"}; before the win it was {old}" + (pending is null ? "" : " and no other record could follow");
-    }
-
-    private static int IntArg(string[] args, string name, int fallback)
-    {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) && v > 0 ? v : fallback;
     }
 }

@@ -1,22 +1,24 @@
 // The challenge difficulty being started or played, and its leaderboard; memory only.
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.Data.Catalogue;
 
 public sealed class ChallengeInfoManager : CSingleton<ChallengeInfoManager>
 {
-    private static CData.ChallengeMode _mode = CData.ChallengeMode.None;
-    private static bool _registered;
+    // memory only: a new host (or a restart) starts with no challenge
+    private static readonly HostSlot<CData.ChallengeMode> sMode = new(static () => CData.ChallengeMode.None);
+    private static readonly HostSlot<bool> sRegistered = new(static () => false);
 
     public static CData.ChallengeMode e_challengeMode
     {
-        get => _mode;
+        get => sMode.Value;
         set
         {
-            _mode = value;
-            if (_registered) return;
-            _registered = true;
-            SingletonRegistry.Register(() => { _mode = CData.ChallengeMode.None; _registered = false; });
+            sMode.Value = value;
+            if (sRegistered.Value) return;
+            sRegistered.Value = true;
+            SingletonRegistry.Register(() => { sMode.Value = CData.ChallengeMode.None; sRegistered.Value = false; });
         }
     }
 

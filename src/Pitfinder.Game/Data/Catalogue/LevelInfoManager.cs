@@ -1,5 +1,6 @@
 // The catalogue's questions (on the shared instance) and the level record handed to a level in play (other instances).
 using System.Globalization;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.Utility;
 
@@ -13,25 +14,36 @@ namespace Pitfinder.Game.Data.Catalogue;
  */
 public sealed partial class LevelInfoManager : CSingleton<LevelInfoManager>
 {
-    private static LevelSpecTable? _levelTargetTable;
-    private static List<Dictionary<string, object>> _challengeTable = new();
-    private static bool _registered;
+    // the loaded tables of this host; a restart inside the host loads them again
+    private sealed class Tables
+    {
+        public LevelSpecTable? Levels;
+        public List<Dictionary<string, object>> Challenge = new();
+        public bool Registered;
+        public Func<int, int>? AccumulatedLevelCountOfChapter;
+    }
+
+    private static readonly HostSlot<Tables> sTables = new(static () => new Tables());
 
     public static LevelSpecTable? levelTargetTable
     {
-        get => _levelTargetTable;
-        set { _levelTargetTable = value; RegisterReset(); }
+        get => sTables.Value.Levels;
+        set { sTables.Value.Levels = value; RegisterReset(); }
     }
 
     public static List<Dictionary<string, object>> levelTargetChallengeTable
     {
-        get => _challengeTable;
-        set { _challengeTable = value ?? new(); RegisterReset(); }
+        get => sTables.Value.Challenge;
+        set { sTables.Value.Challenge = value ?? new(); RegisterReset(); }
     }
 
     /// <summary>Accumulated campaign level count up to and including a chapter; the chapter tables plug it in.
     /// Until they do, the whole catalogue counts as one chapter.</summary>
-    public static Func<int, int>? AccumulatedLevelCountOfChapter;
+    public static Func<int, int>? AccumulatedLevelCountOfChapter
+    {
+        get => sTables.Value.AccumulatedLevelCountOfChapter;
+        set => sTables.Value.AccumulatedLevelCountOfChapter = value;
+    }
 
     public int i_levelNo;
     public int i_levelGoldTargetCount;
@@ -43,13 +55,14 @@ public sealed partial class LevelInfoManager : CSingleton<LevelInfoManager>
 
     private static void RegisterReset()
     {
-        if (_registered) return;
-        _registered = true;
+        var tables = sTables.Value;
+        if (tables.Registered) return;
+        tables.Registered = true;
         SingletonRegistry.Register(() =>
         {
-            _levelTargetTable = null;
-            _challengeTable = new();
-            _registered = false;
+            tables.Levels = null;
+            tables.Challenge = new();
+            tables.Registered = false;
         });
     }
 

@@ -14,26 +14,22 @@ public sealed class ChapterInfoManager : CSingletonMono<ChapterInfoManager>
 {
     public const string CHAPTER_PREVIEW_FOLDER = "Chapter_preview";
 
-    public static List<Dictionary<string, object>> chapterDataTable = new();
-    public static List<ChapterData> myChapterDataList = new();
+    private static readonly HostSlot<List<Dictionary<string, object>>> sChapterDataTableSlot = new(static () => new List<Dictionary<string, object>>());
+
+    public static List<Dictionary<string, object>> chapterDataTable { get => sChapterDataTableSlot.Value; set => sChapterDataTableSlot.Value = value; }
+    private static readonly HostSlot<List<ChapterData>> sMyChapterDataListSlot = new(static () => new List<ChapterData>());
+    public static List<ChapterData> myChapterDataList { get => sMyChapterDataListSlot.Value; set => sMyChapterDataListSlot.Value = value; }
     /// <summary>Building animations by chapter index, made on first use.</summary>
-    public static Dictionary<int, SkeletonData> myChapterAnimationDataList = new();
-    public static bool b_initilizedData;
-    public static bool b_initilizedChapterData;
+    private static readonly HostSlot<Dictionary<int, SkeletonData>> sMyChapterAnimationDataListSlot = new(static () => new Dictionary<int, SkeletonData>());
+    public static Dictionary<int, SkeletonData> myChapterAnimationDataList { get => sMyChapterAnimationDataListSlot.Value; set => sMyChapterAnimationDataListSlot.Value = value; }
+    private static readonly HostSlot<bool> sInitilizedDataSlot = new(static () => default);
+    public static bool b_initilizedData { get => sInitilizedDataSlot.Value; set => sInitilizedDataSlot.Value = value; }
+    private static readonly HostSlot<bool> sInitilizedChapterDataSlot = new(static () => default);
+    public static bool b_initilizedChapterData { get => sInitilizedChapterDataSlot.Value; set => sInitilizedChapterDataSlot.Value = value; }
 
     /// <summary>Preview sprite names by chapter index.</summary>
     public List<string> myChapterImageList = new();
 
-    static ChapterInfoManager() => ResetRegistry.Register(ResetTables);
-
-    private static void ResetTables()
-    {
-        chapterDataTable = new();
-        myChapterDataList = new();
-        myChapterAnimationDataList = new();
-        b_initilizedData = false;
-        b_initilizedChapterData = false;
-    }
 
     private static ChapterInfoManager Shared => newInstance;
 

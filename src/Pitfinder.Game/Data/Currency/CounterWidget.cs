@@ -1,6 +1,7 @@
 // What the four balance counters share: a pill with an icon, a value text and an optional add icon, built in code.
 using System.Globalization;
 using System.Numerics;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
@@ -18,7 +19,8 @@ public abstract class CounterWidget<T> : CSingletonMono<T> where T : CounterWidg
     public Image? addIcon;
 
     /// <summary>What a tap on the add icon does; the main scene plugs in the popup it opens.</summary>
-    public static Action? OnAddPressed;
+    private static readonly HostSlot<Action?> sOnAddPressedSlot = new(static () => null);
+    public static Action? OnAddPressed { get => sOnAddPressedSlot.Value; set => sOnAddPressedSlot.Value = value; }
 
     protected abstract string IconSprite { get; }
     protected virtual bool HasAddIcon => true;

@@ -36,7 +36,7 @@ public sealed partial class ManaCountManager : CounterWidget<ManaCountManager>
     /// <summary>Plan the one full-mana notification for the moment the last missing unit refills, or none at full mana.</summary>
     public static void ReConfigNotification()
     {
-        var notifications = Pitfinder.Engine.Platform.Services.Notifications;
+        var notifications = Device.Notifications;
         notifications.CancelAll();
         var mana = UserPlayDataManager.GetManaPotion();
         if (mana >= MANA_CAP) return;
@@ -45,7 +45,7 @@ public sealed partial class ManaCountManager : CounterWidget<ManaCountManager>
         var language = LanguageController.Instance;
         var description = language.GetTextByCode(NOTIFICATION_TEXT_CODE);
         notifications.CreateChannel(CDefine.NOTIFICATION_ID, CDefine.NOTIFICATION_NAME, description);
-        notifications.Schedule(CDefine.NOTIFICATION_ID, language.GetTextByCode(NOTIFICATION_TITLE_CODE), description, Pitfinder.Engine.Platform.Services.Clock.Now.AddSeconds(seconds));
+        notifications.Schedule(CDefine.NOTIFICATION_ID, language.GetTextByCode(NOTIFICATION_TITLE_CODE), description, Device.Clock.Now.AddSeconds(seconds));
         LOG.debug("DLV - ReConfigNotification : " + seconds);
     }
 

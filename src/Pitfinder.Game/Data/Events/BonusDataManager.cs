@@ -47,7 +47,7 @@ public sealed partial class BonusDataManager : CSingleton<BonusDataManager>
 
     public static bool IsPackage(CData.EventBonusType type) => Loaded.mBonusData.TryGetValue(type, out var row) && row.IsPackageType;
 
-    public static CData.EventBonusType GetNextBonusTypeRandomly() => Loaded._GetNextBonusTypeRandomly(Pitfinder.Engine.Platform.Services.Random.Range(0, DRAW_RANGE));
+    public static CData.EventBonusType GetNextBonusTypeRandomly() => Loaded._GetNextBonusTypeRandomly(Device.Random.Range(0, DRAW_RANGE));
 
     /// <summary>Walks the rows in table order, each owning the next share of 0..999; past them all, the fallback.</summary>
     public CData.EventBonusType _GetNextBonusTypeRandomly(int draw)
@@ -67,7 +67,7 @@ public sealed partial class BonusDataManager : CSingleton<BonusDataManager>
     {
         var row = _GetBonusStaticData(type);
         var max = Math.Max(row.MinValue, row.MaxValue);
-        var amount = max == int.MaxValue ? row.MinValue : Pitfinder.Engine.Platform.Services.Random.Range(row.MinValue, max + 1);
+        var amount = max == int.MaxValue ? row.MinValue : Device.Random.Range(row.MinValue, max + 1);
         return type == CData.EventBonusType.gift_gold ? RoundGiftGold(amount) : amount;
     }
 

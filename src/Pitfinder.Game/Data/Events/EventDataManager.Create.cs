@@ -26,7 +26,7 @@ public sealed partial class EventDataManager
             eventType = (int)row.EventType,
             currentValue = 0,
             targetValue = row.TargetValue,
-            firstTimeTick = row.EventTimer > 0 ? Pitfinder.Engine.Platform.Services.Clock.Now.Ticks : -1,
+            firstTimeTick = row.EventTimer > 0 ? Device.Clock.Now.Ticks : -1,
             bonusType = (int)row.BonusType,
             bonusCount = row.BonusValue,
             TutorialIndex = t,
@@ -38,7 +38,7 @@ public sealed partial class EventDataManager
 
     public void _CreateNextEventRandomly()
     {
-        var type = NextType(mUserEventData.eventType, Pitfinder.Engine.Platform.Services.Random.Range(1, MAX_TYPE_STEP + 1));
+        var type = NextType(mUserEventData.eventType, Device.Random.Range(1, MAX_TYPE_STEP + 1));
         var info = _GetEventInfo(type);
         if (info is null)
         {
@@ -47,14 +47,14 @@ public sealed partial class EventDataManager
         }
         var bonus = BonusDataManager.GetNextBonusTypeRandomly();
         var bonusCount = BonusDataManager.GetBonusRewardCount(bonus);
-        var target = TargetOf(info, UserPlayDataManager.GetCompleteCountOfEvent(type), Pitfinder.Engine.Platform.Services.Random);
+        var target = TargetOf(info, UserPlayDataManager.GetCompleteCountOfEvent(type), Device.Random);
         mUserEventData = new UserEventData
         {
             eventID = mUserEventData.eventID + 1,
             eventType = (int)type,
             currentValue = 0,
             targetValue = target,
-            firstTimeTick = Pitfinder.Engine.Platform.Services.Clock.Now.Ticks,
+            firstTimeTick = Device.Clock.Now.Ticks,
             bonusType = (int)bonus,
             bonusCount = bonusCount,
             TutorialIndex = -1,

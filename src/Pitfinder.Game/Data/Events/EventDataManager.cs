@@ -86,7 +86,7 @@ public sealed partial class EventDataManager : CSingleton<EventDataManager>
     {
         if (mUserEventData.firstTimeTick < 0) return -1;
         var timer = TimerOf((CData.EventTargetType)mUserEventData.eventType);
-        var elapsed = (Pitfinder.Engine.Platform.Services.Clock.Now.Ticks - mUserEventData.firstTimeTick) / (double)TimeSpan.TicksPerSecond;
+        var elapsed = (Device.Clock.Now.Ticks - mUserEventData.firstTimeTick) / (double)TimeSpan.TicksPerSecond;
         var remain = timer - elapsed;
         if (remain <= 0) return 0;
         return (int)Math.Min(timer, Math.Truncate(remain));

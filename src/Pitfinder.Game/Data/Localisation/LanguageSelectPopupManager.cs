@@ -1,4 +1,5 @@
 // The language popup's logic: a row per listed language, the chosen one outlined black, saved on tap, applied on confirm.
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data.Save;
@@ -19,10 +20,17 @@ public sealed class LanguageSelectPopupManager : Behaviour
     public readonly List<LanguageRowManager> rows = new();
 
     /// <summary>After a confirmed change: the home view's level title and the settings screen's language label listen.</summary>
-    public static event Action? LanguageConfirmed;
+    private sealed class LanguageConfirmedHolder { public Action? Value; }
+    private static readonly HostSlot<LanguageConfirmedHolder> sLanguageConfirmed = new(static () => new LanguageConfirmedHolder());
+    public static event Action? LanguageConfirmed
+    {
+        add => sLanguageConfirmed.Value.Value += value;
+        remove => sLanguageConfirmed.Value.Value -= value;
+    }
 
     /// <summary>Asked when the popup opens whether to show an interstitial; the advertising code plugs it in.</summary>
-    public static Action? OnOpenedAdCheck;
+    private static readonly HostSlot<Action?> sOnOpenedAdCheckSlot = new(static () => null);
+    public static Action? OnOpenedAdCheck { get => sOnOpenedAdCheckSlot.Value; set => sOnOpenedAdCheckSlot.Value = value; }
 
     private bool mBuilt;
 
@@ -85,7 +93,7 @@ public sealed class LanguageSelectPopupManager : Behaviour
     {
         Click();
         LanguageManager.LanguageUpdate();
-        LanguageConfirmed?.Invoke();
+        sLanguageConfirmed.Value.Value?.Invoke();
         Close();
     }
 

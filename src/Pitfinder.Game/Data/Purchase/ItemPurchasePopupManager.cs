@@ -8,6 +8,7 @@ using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Hud;
 using Pitfinder.Game.InGame.Popups;
 using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Services.Analytics;
 using Pitfinder.Game.Utility;
 
@@ -23,6 +24,9 @@ public sealed class ItemPurchasePopupManager : CSingletonMono<ItemPurchasePopupM
     public Image? itemImage;
     public Button? buyButton;
     public TextLabel? buyButtonText;
+
+    /// <summary>How many items the pack holds ("x3" on the picture).</summary>
+    public TextLabel? itemAmountText;
     public string[] itemImageList = { Art.SpriteNames.BoostHeartPlus, Art.SpriteNames.BoostEasyPoint, Art.SpriteNames.BoostEasyStart, Art.SpriteNames.IconSearch };
     public List<PurchasableItem> purchasableItemList = new();
     public bool b_initilizedData;
@@ -63,6 +67,7 @@ public sealed class ItemPurchasePopupManager : CSingletonMono<ItemPurchasePopupM
         if (itemTitleText is not null) HudText.Keyed(itemTitleText, offer.title);
         if (itemDescriptionText is not null) HudText.Keyed(itemDescriptionText, offer.description);
         if (itemPriceText is not null) itemPriceText.Text = HudText.Number(offer.price);
+        if (itemAmountText is not null) itemAmountText.Text = "x" + offer.amount;
         if (buyButtonText is not null) HudText.Keyed(buyButtonText, BUY);
         if (buyButton is null) return;
         buyButton.RemoveAllListeners();
@@ -71,8 +76,8 @@ public sealed class ItemPurchasePopupManager : CSingletonMono<ItemPurchasePopupM
 
     public void ProceedBuyingItem(CData.ItemType itemType, int price, int amount)
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (mBought) return;
         LOG.debug(itemType + " : price = " + price + ", amount = " + amount);
         if (UserPlayDataManager.GetGold() < price)
@@ -94,8 +99,8 @@ public sealed class ItemPurchasePopupManager : CSingletonMono<ItemPurchasePopupM
 
     public void ClosePopup()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         PopupService.Hide(gameObject);
     }
 }

@@ -24,6 +24,7 @@ public static class ItemPurchasePopupTemplate
         var glow = HudUi.Picture(frame, "glow", SpriteNames.Glow, HudUi.Center, Vector2.Zero, new Vector2(320, 320));
         glow.Color = Color.FromHex("#fff2b0").WithAlpha(0.6f);
         m.itemImage = HudUi.Picture(frame, "itemImage", SpriteNames.BoostHeartPlus, HudUi.Center, Vector2.Zero, new Vector2(230, 230));
+        m.itemAmountText = HudUi.Label(frame, "itemAmountText", HudUi.Center, new Vector2(225, -105), new Vector2(150, 90), 72);
         m.itemDescriptionText = LevelPopupUi.Text(panel, "itemDescriptionText", new Vector2(0, 10), new Vector2(760, 130), 48);
         m.itemPriceText = LevelPopupUi.IconNumber(panel, "priceRow", SpriteNames.IconGold, new Vector2(0, -140), 72);
         m.buyButton = LevelPopupUi.Action(panel, "buyButton", SpriteNames.ButtonGreen, new Vector2(0, -330), new Vector2(520, 160), ItemPurchasePopupManager.BUY, out var label, 60);

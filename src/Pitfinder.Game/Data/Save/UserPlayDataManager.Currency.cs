@@ -30,7 +30,7 @@ public sealed partial class UserPlayDataManager
     private const int MANA_CAP = CDefine.INGAME_MANA_DEFAULT_COUNT;
     private const int REFILL_SECONDS = CDefine.MANAPOTION_REFILL_TIME;
 
-    private static long NowTicks => Pitfinder.Engine.Platform.Services.Clock.Now.Ticks;
+    private static long NowTicks => Device.Clock.Now.Ticks;
 
     public static int GetManaPotion() => Instance.D.ManaPotion;
     public static bool IsFullManaPotion() => Instance.D.ManaPotion >= MANA_CAP;

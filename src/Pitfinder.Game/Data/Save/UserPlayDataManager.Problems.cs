@@ -1,4 +1,5 @@
 // What the player is told when the save cannot be read or written, and the run without saving.
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.Data.Save;
@@ -14,7 +15,8 @@ public sealed partial class UserPlayDataManager
     /// Shows a notice (English key) on the screen in view; false when no screen can show it yet, and it waits
     /// for <see cref="TakePendingNotice"/>. The screens set it when they open.
     /// </summary>
-    public static Func<string, bool>? NoticeSink;
+    private static readonly HostSlot<Func<string, bool>?> sNoticeSinkSlot = new(static () => null);
+    public static Func<string, bool>? NoticeSink { get => sNoticeSinkSlot.Value; set => sNoticeSinkSlot.Value = value; }
 
     // the reason the file on disk is never written (it could not be read, but not for its content); null when it may be
     private string? mWriteBlocked;

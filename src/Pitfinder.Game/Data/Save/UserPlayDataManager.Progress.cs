@@ -1,4 +1,6 @@
 // Events, chapter tasks, tutorials and the challenge lock.
+using Pitfinder.Engine.Hosting;
+
 namespace Pitfinder.Game.Data.Save;
 
 public sealed partial class UserPlayDataManager
@@ -38,7 +40,8 @@ public sealed partial class UserPlayDataManager
     public static bool IsCompletedTask(int c, int taskIndex) => Instance.Chapter(c)?.completeTaskIndices.Contains(taskIndex) ?? false;
 
     /// <summary>Finds the animation name of a chapter's task; the chapter tables plug it in.</summary>
-    public static Func<int, int, string> TaskAnimNameOf = static (_, _) => "";
+    private static readonly HostSlot<Func<int, int, string>> sTaskAnimNameOfSlot = new(static () => static (_, _) => "");
+    public static Func<int, int, string> TaskAnimNameOf { get => sTaskAnimNameOfSlot.Value; set => sTaskAnimNameOfSlot.Value = value; }
 
     public static void CompleteTask(int c, int taskIndex) => Instance._CompleteTask(c, taskIndex, TaskAnimNameOf(c, taskIndex));
 

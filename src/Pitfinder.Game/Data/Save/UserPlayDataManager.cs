@@ -42,12 +42,12 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
         BindLanguage();
     }
 
-    private static IFileSystem Files => Pitfinder.Engine.Platform.Services.Files;
+    private static IFileSystem Files => Device.Files;
 
     /// <summary>The record itself, for readers that need many fields at once; change it only through the operations.</summary>
     public static UserPlayData Data => Instance.mUserPlayData;
 
-    public static string FilePath => Path.Combine(Pitfinder.Engine.Platform.Services.DataPath, CDefine.USERPLAYDATA_FILENAME_ENC);
+    public static string FilePath => Path.Combine(Device.DataPath, CDefine.USERPLAYDATA_FILENAME_ENC);
 
     public static void Load() => Instance._Load();
 
@@ -199,7 +199,7 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
     // "UPD.dat" -> "UPD.dat.broken-20260101-120000" (a counter is added if that name is taken)
     private static string? MoveAside(string path)
     {
-        var stamp = Pitfinder.Engine.Platform.Services.Clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = Device.Clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var target = path + ".broken-" + stamp;
         for (var n = 2; Files.KindOf(target) == FileEntryKind.File; n++) target = path + ".broken-" + stamp + "-" + n;
         try

@@ -11,7 +11,7 @@ public sealed class LoggingAnalytics(IAnalytics inner) : IAnalytics
     /// <summary>Wrap the platform's analytics once, unless a real service is already in place.</summary>
     public static void InstallIfStandIn()
     {
-        if (Pitfinder.Engine.Platform.Services.Analytics is NullAnalytics) Pitfinder.Engine.Platform.Services.Analytics = new LoggingAnalytics(Pitfinder.Engine.Platform.Services.Analytics);
+        if (Device.Analytics is NullAnalytics) Device.Analytics = new LoggingAnalytics(Device.Analytics);
     }
 
     public void SetCollectionEnabled(bool enabled)

@@ -1,4 +1,5 @@
 // The three on/off switches (vibration, effects, music) in stored settings, and the haptic pulse every button uses.
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.Utility;
@@ -8,9 +9,12 @@ namespace Pitfinder.Game.Data.Settings;
 public static class SettingManager
 {
     // The last value read or written of each switch; every read refreshes it from the store.
-    public static CData.OnOffValue mVibrationStatus = CData.OnOffValue.On;
-    public static CData.OnOffValue mSFXStatus = CData.OnOffValue.On;
-    public static CData.OnOffValue mMusicStatus = CData.OnOffValue.On;
+    private static readonly HostSlot<CData.OnOffValue> smVibrationStatusSlot = new(static () => CData.OnOffValue.On);
+    public static CData.OnOffValue mVibrationStatus { get => smVibrationStatusSlot.Value; set => smVibrationStatusSlot.Value = value; }
+    private static readonly HostSlot<CData.OnOffValue> smSFXStatusSlot = new(static () => CData.OnOffValue.On);
+    public static CData.OnOffValue mSFXStatus { get => smSFXStatusSlot.Value; set => smSFXStatusSlot.Value = value; }
+    private static readonly HostSlot<CData.OnOffValue> smMusicStatusSlot = new(static () => CData.OnOffValue.On);
+    public static CData.OnOffValue mMusicStatus { get => smMusicStatusSlot.Value; set => smMusicStatusSlot.Value = value; }
 
     public static bool GetStatusValue(CData.SettingType mySettingType) => mySettingType switch
     {
@@ -29,7 +33,7 @@ public static class SettingManager
         mVibrationStatus = value;
         Write(CDefine.VIBRATION_STATUS_KEY, value);
         LOG.debug("DLV - 진동 : " + value);
-        Pitfinder.Engine.Platform.Services.Analytics.LogEvent("UserSetting", "Vibration", value.ToString());
+        Device.Analytics.LogEvent("UserSetting", "Vibration", value.ToString());
     }
 
     public static void SetSFXStatusValue(CData.OnOffValue value)
@@ -37,7 +41,7 @@ public static class SettingManager
         mSFXStatus = value;
         Write(CDefine.SFX_STATUS_KEY, value);
         LOG.debug("DLV - 사운드 : " + value);
-        Pitfinder.Engine.Platform.Services.Analytics.LogEvent("UserSetting", "SFX", value.ToString());
+        Device.Analytics.LogEvent("UserSetting", "SFX", value.ToString());
     }
 
     /// <summary>Stores the music switch and mutes or unmutes the playing music at once (the track keeps going).</summary>
@@ -46,7 +50,7 @@ public static class SettingManager
         mMusicStatus = value;
         Write(CDefine.BGM_STATUS_KEY, value);
         LOG.debug("DLV - 음악 : " + value);
-        Pitfinder.Engine.Platform.Services.Analytics.LogEvent("UserSetting", "BGM", value.ToString());
+        Device.Analytics.LogEvent("UserSetting", "BGM", value.ToString());
         // a sound manager made later reads the switch when it wakes
         SoundPlayManager.Instance?.BackgroundMusicPlayer.SetMute(value == CData.OnOffValue.Off);
     }
@@ -90,12 +94,12 @@ public static class SettingManager
             default: return;
         }
         if (GetVibrationStatusValue() != CData.OnOffValue.On) return;
-        Pitfinder.Engine.Platform.Services.Haptics.Play(kind);
+        Device.Haptics.Play(kind);
     }
 
     // Absent means On; a stored number that is neither 0 nor 1 reads as On too.
     private static CData.OnOffValue Read(string key)
-        => Pitfinder.Engine.Platform.Services.Settings.GetInt(key, (int)CData.OnOffValue.On) == (int)CData.OnOffValue.Off ? CData.OnOffValue.Off : CData.OnOffValue.On;
+        => Device.Settings.GetInt(key, (int)CData.OnOffValue.On) == (int)CData.OnOffValue.Off ? CData.OnOffValue.Off : CData.OnOffValue.On;
 
-    private static void Write(string key, CData.OnOffValue value) => Pitfinder.Engine.Platform.Services.Settings.SetInt(key, (int)value);
+    private static void Write(string key, CData.OnOffValue value) => Device.Settings.SetInt(key, (int)value);
 }

@@ -15,29 +15,29 @@ public sealed class MusicPlayer
         CurrentTrack = clip.Name;
         Volume = volume;
         Paused = false;
-        Pitfinder.Engine.Platform.Services.Audio.PlayMusic(clip, volume);
+        Device.Audio.PlayMusic(clip, volume);
         // a backend may start a new voice unmuted: say it again
-        Pitfinder.Engine.Platform.Services.Audio.SetMusicMute(Mute);
+        Device.Audio.SetMusicMute(Mute);
     }
 
     public void SetVolume(float volume)
     {
         Volume = volume;
-        Pitfinder.Engine.Platform.Services.Audio.SetMusicVolume(volume);
+        Device.Audio.SetMusicVolume(volume);
     }
 
     public void Stop()
     {
         CurrentTrack = null;
-        Pitfinder.Engine.Platform.Services.Audio.StopMusic();
+        Device.Audio.StopMusic();
     }
 
-    public void Pause() { Paused = true; Pitfinder.Engine.Platform.Services.Audio.PauseMusic(); }
-    public void Resume() { Paused = false; Pitfinder.Engine.Platform.Services.Audio.ResumeMusic(); }
+    public void Pause() { Paused = true; Device.Audio.PauseMusic(); }
+    public void Resume() { Paused = false; Device.Audio.ResumeMusic(); }
 
     public void SetMute(bool mute)
     {
         Mute = mute;
-        Pitfinder.Engine.Platform.Services.Audio.SetMusicMute(mute);
+        Device.Audio.SetMusicMute(mute);
     }
 }

@@ -1,7 +1,9 @@
 // The pool of effect voices: a few prepared per clip, one more made whenever every voice of a clip is busy.
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Audio;
+using Pitfinder.Game.Data.Pooling;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.Data.Sound;
@@ -12,10 +14,12 @@ public sealed class SoundPoolingManager : CSingletonMono<SoundPoolingManager>
     public const float SFX_VOLUME = 0.5f;
 
     /// <summary>Where clips come from: the game's synthesizer unless a test or tool says otherwise.</summary>
-    public static Func<string, PcmClip?> ClipProvider = DefaultClip;
+    private static readonly HostSlot<Func<string, PcmClip?>> sClipProviderSlot = new(static () => DefaultClip);
+    public static Func<string, PcmClip?> ClipProvider { get => sClipProviderSlot.Value; set => sClipProviderSlot.Value = value; }
 
     /// <summary>The clip names a new pool prepares, and how many voices each.</summary>
-    public static Func<IEnumerable<(string clip, int count)>> PoolContent = DefaultContent;
+    private static readonly HostSlot<Func<IEnumerable<(string clip, int count)>>> sPoolContentSlot = new(static () => DefaultContent);
+    public static Func<IEnumerable<(string clip, int count)>> PoolContent { get => sPoolContentSlot.Value; set => sPoolContentSlot.Value = value; }
 
     /// <summary>Effect clip names, parallel to <see cref="poolMaxSize"/>; clips are made when first played.</summary>
     public List<string> soundPoolingAudioClips = new();

@@ -35,7 +35,7 @@ public sealed class SoundSource : Behaviour
             Pool?.InactivateAnObjectInPool(gameObject);
             return;
         }
-        mHandle = Pitfinder.Engine.Platform.Services.Audio.PlayEffect(clip, Volume, Loop);
+        mHandle = Device.Audio.PlayEffect(clip, Volume, Loop);
         mRemain = clip.Length;
         IsPlaying = true;
     }
@@ -44,7 +44,7 @@ public sealed class SoundSource : Behaviour
     {
         if (!IsPlaying) return;
         IsPlaying = false;
-        Pitfinder.Engine.Platform.Services.Audio.StopVoice(mHandle);
+        Device.Audio.StopVoice(mHandle);
     }
 
     protected override void Update()

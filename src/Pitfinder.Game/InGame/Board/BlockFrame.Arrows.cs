@@ -20,7 +20,7 @@ public sealed partial class BlockFrame
     /// <summary>Edge arrow index of Arrows.</summary>
     public const int EDGE_TOP = 0, EDGE_RIGHT = 1, EDGE_BOTTOM = 2, EDGE_LEFT = 3;
 
-    partial void SetupMovingArrows()
+    private void SetupMovingArrows()
     {
         if (!IsMovable) return;
         EnsureEdgeArrows();

@@ -79,9 +79,6 @@ public sealed partial class BlockFrame : Behaviour
         ChildBlock = block;
     }
 
-    /// <summary>The conveyor arrows of a moving frame; the gimmicks fill them in.</summary>
-    partial void SetupMovingArrows();
-
     public BlockFrame[] GetAroundFrames() => mBlockFrames?.GetAroundItems(IndexX, IndexY) ?? Array.Empty<BlockFrame>();
 
     public BlockFrame? GetNextFrame(OutlinePosition dir) => mBlockFrames?.GetItem(IndexX, IndexY, dir);

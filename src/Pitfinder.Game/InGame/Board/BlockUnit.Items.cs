@@ -4,6 +4,7 @@ using System.Numerics;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame.Board;
@@ -42,7 +43,7 @@ public sealed partial class BlockUnit
         yield return Tween.MoveLocal(flag, FLAG_LOCAL_POSITION, FLAG_DROP_SEC).SetEase(Ease.InQuad);
         flag.LocalPosition = FLAG_LOCAL_POSITION;
         InGameUIManager.ShowCrystalEffect(gameObject.Position, 1.5f);
-        InGameServices.PlaySFX("03_1_ingame_block_flag_touch");
+        GameRoot.Audio.PlaySFX("03_1_ingame_block_flag_touch");
         MyUtils.DoCompressBack(this, flag, 0.5f, 0.2f, null, 0.3f);
         yield return Wait.Seconds(0.2f);
     }

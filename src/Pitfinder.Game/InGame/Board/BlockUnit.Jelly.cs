@@ -3,6 +3,7 @@ using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
 using Pitfinder.Game.InGame.Gimmick;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame.Board;
@@ -12,7 +13,7 @@ public sealed partial class BlockUnit
     /// <summary>The monster sits just in front of the block's own pictures.</summary>
     public const float JELLY_DEPTH = -0.3f;
 
-    partial void CreateJellyObject()
+    private void CreateJellyObject()
     {
         GimmickTemplates.EnsureRegistered();
         var jelly = Templates.Instantiate(JellyImageTemplate, gameObject);
@@ -25,13 +26,13 @@ public sealed partial class BlockUnit
         JellyObject = jelly;
     }
 
-    partial void OnJellyDie(GameObject jelly)
+    private void OnJellyDie(GameObject jelly)
     {
         if (jelly.GetComponent<JellySlime>() is { } slime) slime.Die();
         else GameObject.Destroy(jelly);
     }
 
-    partial void OnJellyTouch(GameObject jelly) => jelly.GetComponent<JellySlime>()?.Touch();
+    private void OnJellyTouch(GameObject jelly) => jelly.GetComponent<JellySlime>()?.Touch();
 
     /// <summary>Hand the monster to a neighbouring block and let it walk there over the duration.</summary>
     public void MoveJelly(BlockUnit nextBlock, float duration)
@@ -46,6 +47,6 @@ public sealed partial class BlockUnit
         jelly.GetComponent<JellySlime>()?.Move();
         TweenEngine.KillTarget(jelly);
         Tween.MoveLocal(jelly, new Vector3(0, 0, depth), duration);
-        InGameServices.PlaySFX("44_slime_moving");
+        GameRoot.Audio.PlaySFX("44_slime_moving");
     }
 }

@@ -4,6 +4,7 @@ using System.Numerics;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Map;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame.Board;
 
@@ -232,7 +233,7 @@ public sealed partial class BlockUnit
         // the flag squashes down before it jumps off
         yield return BoardMotion.Scale(flag, flagScale, new Vector3(flagScale.X, flagScale.Y * 0.7f, 1), 0.5f);
 
-        InGameServices.PlaySFX("05_ingame_block_destroy");
+        GameRoot.Audio.PlaySFX("05_ingame_block_destroy");
         if (NormalImage is not null) NormalImage.Enabled = false;
         if (mPressed is not null) mPressed.Enabled = false;
         if (mCount is not null) mCount.Enabled = false;
@@ -254,7 +255,7 @@ public sealed partial class BlockUnit
         StartRoutine(BoardMotion.Shake(gold ?? gameObject, 0.05f, 0.5f));
         yield return BombToWhite(1, 0.5f);
 
-        InGameServices.PlaySFX("20_1_ingame_success_coin_reaching_target");
+        GameRoot.Audio.PlaySFX("20_1_ingame_success_coin_reaching_target");
         GoldImage.Enabled = false;
         ForgetShownPictures();
         eventEnd?.Invoke();

@@ -6,6 +6,7 @@ using System.Runtime.CompilerServices;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Map;
 using Pitfinder.Game.InGame.Rules;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame.Board;
 
@@ -132,15 +133,6 @@ public sealed partial class BlockUnit : Behaviour
         if (info.IsJelly) CreateJellyObject();
         UpdateBlockImages();
     }
-
-    /// <summary>Make the jelly monster from the jelly template and keep it as JellyObject.</summary>
-    partial void CreateJellyObject();
-
-    /// <summary>The monster's death animation; JellyObject is cleared by the caller.</summary>
-    partial void OnJellyDie(GameObject jelly);
-
-    /// <summary>The monster's touch animation.</summary>
-    partial void OnJellyTouch(GameObject jelly);
 
     /// <summary>Put the block on a frame; returns the block that frame held before (now on no frame).</summary>
     public BlockUnit? Attach(BlockFrame frame)
@@ -281,7 +273,7 @@ public sealed partial class BlockUnit : Behaviour
     {
         if (JellyObject is { IsDestroyed: false } jelly)
         {
-            InGameServices.PlaySFX("45_slime_popup");
+            GameRoot.Audio.PlaySFX("45_slime_popup");
             OnJellyDie(jelly);
         }
         JellyObject = null;

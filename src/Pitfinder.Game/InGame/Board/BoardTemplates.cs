@@ -23,12 +23,10 @@ public static class BoardTemplates
     public static readonly string[] BreakDebris = Art.SpriteNames.BreakDebris;
     public static readonly string[] ExplosionFrames = Art.SpriteNames.ExplosionFrames;
 
-    private static bool _registered;
-
     public static void EnsureRegistered()
     {
-        if (_registered) return;
-        _registered = true;
+        // templates belong to the host: register once per host
+        if (Templates.Exists(BLOCK_FRAME)) return;
         Templates.Register(BLOCK_FRAME, BuildFrame);
         Templates.Register(BLOCK_UNIT, BuildBlock);
         Templates.Register(BLOCK_BREAK, BuildBreakEffect);

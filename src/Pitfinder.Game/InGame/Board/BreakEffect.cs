@@ -30,8 +30,8 @@ public sealed class BreakEffect : Behaviour
         {
             pieces[i].LocalPosition = Vector3.Zero;
             // fan the pieces out upwards, a little different each time
-            var angle = MathF.PI * (0.15f + 0.7f * (i + Pitfinder.Engine.Platform.Services.Random.Value * 0.8f) / speed.Length);
-            speed[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (3f + 2f * Pitfinder.Engine.Platform.Services.Random.Value);
+            var angle = MathF.PI * (0.15f + 0.7f * (i + Device.Random.Value * 0.8f) / speed.Length);
+            speed[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (3f + 2f * Device.Random.Value);
         }
         var velocities = speed.ToArray();
         for (float t = 0; t < DURATION; t += Time.DeltaTime)

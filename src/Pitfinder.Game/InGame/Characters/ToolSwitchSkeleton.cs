@@ -1,6 +1,7 @@
 // The tool switch's moving part: a knob that rolls across the track carrying the pickaxe or the magic wand.
 using System.Numerics;
 using Pitfinder.Engine.Animation;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
 using Pitfinder.Engine.UI;
@@ -33,8 +34,8 @@ public sealed class ToolSwitchSkeleton : Behaviour
 
     public static readonly Vector2 Size = new(400, 140);
 
-    private static SkeletonData? _data;
-    public static SkeletonData Data => _data ??= BuildData();
+    private static readonly HostSlot<SkeletonData?> sData = new(static () => null);
+    public static SkeletonData Data => sData.Value ??= BuildData();
 
     public SkeletonAnimation Animation { get; private set; } = null!;
 

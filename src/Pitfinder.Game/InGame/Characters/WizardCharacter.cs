@@ -1,6 +1,7 @@
 // The HUD's wizard: drawn parts on a skeleton, with the idle and facial animations the level asks for.
 using System.Numerics;
 using Pitfinder.Engine.Animation;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
@@ -28,10 +29,10 @@ public sealed class WizardCharacter : Behaviour
     /// <summary>Size of the figure's box (hat tip to feet) in canvas units.</summary>
     public static readonly Vector2 Size = new(300, 440);
 
-    private static SkeletonData? _data;
+    private static readonly HostSlot<SkeletonData?> sData = new(static () => null);
 
     /// <summary>The animations are the same for every wizard: built once.</summary>
-    public static SkeletonData Data => _data ??= WizardAnimations.Build();
+    public static SkeletonData Data => sData.Value ??= WizardAnimations.Build();
 
     public SkeletonAnimation CharacterAnimation { get; private set; } = null!;
 

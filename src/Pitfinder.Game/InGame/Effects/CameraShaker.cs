@@ -22,22 +22,19 @@ public sealed class CameraShaker : Behaviour
     /// <summary>The camera's position when the shake started, kept up with other moves of it.</summary>
     public Vector3 mRestPosition;
 
-    private static CameraShaker? _instance;
-
-    // a new world (a new host) starts without a shaker
-    static CameraShaker() => ResetRegistry.Register(static () => _instance = null);
+    private static readonly HostSlot<CameraShaker?> sInstance = new(static () => null);
 
     private bool mShaking;
     private float mDuration, mMagnitude, mElapsed;
     private Vector3 mWritten;
 
-    public static bool Exists => _instance is { gameObject.IsDestroyed: false };
-    public static CameraShaker? Instance => Exists ? _instance : null;
+    public static bool Exists => sInstance.Value is { gameObject.IsDestroyed: false };
+    public static CameraShaker? Instance => Exists ? sInstance.Value : null;
     public bool IsShaking => mShaking;
 
     protected override void Awake()
     {
-        _instance = this;
+        sInstance.Value = this;
         cameraToShake ??= gameObject;
         mRestPosition = cameraToShake.LocalPosition;
     }
@@ -45,7 +42,7 @@ public sealed class CameraShaker : Behaviour
     protected override void OnDestroy()
     {
         StopShake();
-        if (_instance == this) _instance = null;
+        if (sInstance.Value == this) sInstance.Value = null;
     }
 
     protected override void OnDisable() => StopShake();
@@ -80,7 +77,7 @@ public sealed class CameraShaker : Behaviour
         }
         var p = mElapsed / mDuration;
         var damping = 1f - Math.Clamp(4f * p - 3f, 0f, 1f);
-        var random = Pitfinder.Engine.Platform.Services.Random;
+        var random = Device.Random;
         var offset = new Vector2(2f * random.Value - 1f, 2f * random.Value - 1f) * (mMagnitude * damping);
         mWritten = new Vector3(mRestPosition.X + offset.X, mRestPosition.Y + offset.Y, mRestPosition.Z);
         cameraToShake.LocalPosition = mWritten;

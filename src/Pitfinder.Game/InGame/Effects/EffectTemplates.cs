@@ -14,12 +14,10 @@ public static class EffectTemplates
     /// <summary>Above the blocks, their marks and the break debris.</summary>
     public const int EffectOrder = 40;
 
-    private static bool _registered;
-
     public static void EnsureRegistered()
     {
-        if (_registered) return;
-        _registered = true;
+        // templates belong to the host: register once per host
+        if (Templates.Exists(WARNING)) return;
         Templates.Register(WARNING, BuildWarning);
         Templates.Register(BOOST, BuildBoost);
     }

@@ -2,6 +2,7 @@
 using System.Collections;
 using System.Numerics;
 using Pitfinder.Engine.Animation;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Art;
@@ -27,7 +28,7 @@ public sealed class InGameBoostEffect : Behaviour
     public SkeletonAnimation? mAnim;
     public SpriteRenderer? mIcon;
 
-    private static readonly Dictionary<float, SkeletonData> _tails = new();
+    private static readonly HostSlot<Dictionary<float, SkeletonData>> sTails = new(static () => new Dictionary<float, SkeletonData>());
 
     public void Init(int imgIndex, Vector2 destination, Action? eventEnd)
     {
@@ -71,7 +72,8 @@ public sealed class InGameBoostEffect : Behaviour
     /// <summary>The tail: a glow and three sparkles streaming out along +x, twinkling; <paramref name="unit"/> is one block.</summary>
     public static SkeletonData TailData(float unit)
     {
-        if (!_tails.TryGetValue(unit, out var data)) _tails[unit] = data = BuildTail(unit);
+        var tails = sTails.Value;
+        if (!tails.TryGetValue(unit, out var data)) tails[unit] = data = BuildTail(unit);
         return data;
     }
 

@@ -20,9 +20,8 @@ public sealed class ItemGuideManager : Behaviour
     public bool b_initilized;
 
     /// <summary>Turns a text key into the player's language; the language table by default (a new world puts it back).</summary>
-    public static Func<string, string> Translate = DefaultTranslate;
-
-    static ItemGuideManager() => ResetRegistry.Register(static () => Translate = DefaultTranslate);
+    private static readonly HostSlot<Func<string, string>> sTranslateSlot = new(static () => DefaultTranslate);
+    public static Func<string, string> Translate { get => sTranslateSlot.Value; set => sTranslateSlot.Value = value; }
 
     private static string DefaultTranslate(string key) => LanguageController.Instance.GetTextByString(key);
 

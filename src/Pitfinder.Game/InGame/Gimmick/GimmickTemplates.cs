@@ -18,12 +18,10 @@ public static class GimmickTemplates
     public const float TOUCH_FRAME_TIME = 0.12f;
     public const float DEATH_FRAME_TIME = 0.12f;
 
-    private static bool _registered;
-
     public static void EnsureRegistered()
     {
-        if (_registered) return;
-        _registered = true;
+        // templates belong to the host: register once per host
+        if (Templates.Exists(JELLY_SLIME)) return;
         Templates.Register(JELLY_SLIME, BuildJelly);
         Templates.Register(JELLY_DEATH, BuildDeath);
     }

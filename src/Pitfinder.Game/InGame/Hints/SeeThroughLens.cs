@@ -15,12 +15,10 @@ public sealed class SeeThroughLens : Behaviour
 
     public SpriteRenderer? BeneathImage, ContentImage, FrameImage;
 
-    private static bool _registered;
-
     public static void EnsureRegistered()
     {
-        if (_registered) return;
-        _registered = true;
+        // templates belong to the host: register once per host
+        if (Templates.Exists(TEMPLATE)) return;
         Templates.Register(TEMPLATE, Build);
     }
 

@@ -1,5 +1,6 @@
 // Draw order of the HUD's top-level pieces. Our canvas draws its children in order, so a piece's
 // "layer order" is kept by sorting the HUD root's children by it whenever one changes.
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 
 namespace Pitfinder.Game.InGame.Hud;
@@ -9,7 +10,8 @@ public sealed class HudLayerOrder : Component
     public int Order;
 
     // ties keep the order the pieces were built in, whatever order they were sorted in before
-    private static int sBuilt;
+    private static readonly HostSlot<int> ssBuiltSlot = new(static () => 0);
+    private static int sBuilt { get => ssBuiltSlot.Value; set => ssBuiltSlot.Value = value; }
     public readonly int Built = sBuilt++;
 
     /// <summary>Set the order of a piece and re-sort its parent's children (stable; no allocation).</summary>

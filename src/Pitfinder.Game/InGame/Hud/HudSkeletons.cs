@@ -13,20 +13,17 @@ public static class HudSkeletons
 
     public static readonly string[] IdleNames = WizardCharacter.IdleAnimations;
 
-    static HudSkeletons()
-    {
-        Reset();
-        ResetRegistry.Register(Reset);
-    }
-
     /// <summary>Builds the wizard under the given interface object and returns its animation.</summary>
-    public static Func<GameObject, SkeletonAnimation> CreateWizard = null!;
+    private static readonly HostSlot<Func<GameObject, SkeletonAnimation>> sCreateWizardSlot = new(static () => WizardCharacter.CreateAnimation);
+    public static Func<GameObject, SkeletonAnimation> CreateWizard { get => sCreateWizardSlot.Value; set => sCreateWizardSlot.Value = value; }
 
     /// <summary>Builds the tool switch's pickaxe / magic-wand picture and returns its animation.</summary>
-    public static Func<GameObject, SkeletonAnimation> CreateToolSwitch = null!;
+    private static readonly HostSlot<Func<GameObject, SkeletonAnimation>> sCreateToolSwitchSlot = new(static () => ToolSwitchSkeleton.CreateAnimation);
+    public static Func<GameObject, SkeletonAnimation> CreateToolSwitch { get => sCreateToolSwitchSlot.Value; set => sCreateToolSwitchSlot.Value = value; }
 
     /// <summary>Builds the success logo ("logoend") and returns its animation.</summary>
-    public static Func<GameObject, SkeletonAnimation> CreateSuccessLogo = null!;
+    private static readonly HostSlot<Func<GameObject, SkeletonAnimation>> sCreateSuccessLogoSlot = new(static () => SuccessLogo.Build);
+    public static Func<GameObject, SkeletonAnimation> CreateSuccessLogo { get => sCreateSuccessLogoSlot.Value; set => sCreateSuccessLogoSlot.Value = value; }
 
     public static void Reset()
     {

@@ -6,7 +6,7 @@ using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Effects;
-using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Utility;
 using static Pitfinder.Game.InGame.Hud.HudUi;
 
 namespace Pitfinder.Game.InGame.Hud;

@@ -1,7 +1,6 @@
 // The confirmation before leaving a level with progress at stake. Quitting goes to the level start popup
 // (restart or leave from there); cancelling returns to the level.
 using Pitfinder.Engine.UI;
-using Pitfinder.Game.MainScene;
 
 namespace Pitfinder.Game.InGame.Hud;
 
@@ -13,7 +12,7 @@ public sealed class InGameQuitLevelPopupManager : InGameQuitPopupBase
     {
         if (!Answer()) return;
         PopupService.Hide(gameObject);
-        MainUIManager.ShowLevelStartBoostPopup();
+        InGameRoutes.RequestPopup("LevelStartBoostPopup");
     }
 
     public override void Confirm() => QuitLevel();

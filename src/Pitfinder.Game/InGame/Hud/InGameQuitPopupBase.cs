@@ -2,6 +2,7 @@
 // a second press while the popup closes does nothing.
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame.Hud;
 
@@ -16,8 +17,8 @@ public abstract class InGameQuitPopupBase : Behaviour
     {
         if (mAnswered) return false;
         mAnswered = true;
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         return true;
     }
 

@@ -4,6 +4,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Settings;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame.Hud;
 
@@ -28,8 +29,8 @@ public sealed class InGameSettingButtonManager : Behaviour
     public void ChangeOnOffSettingValue()
     {
         SettingManager.ChangeButtonOnOffSetting(myButtonType);
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         Redraw();
     }
 

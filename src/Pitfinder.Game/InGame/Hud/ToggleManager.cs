@@ -6,6 +6,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Settings;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame.Hud;
 
@@ -52,8 +53,8 @@ public sealed class ToggleManager : Behaviour
 
     public void Switching()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (switching) return;
         switching = true;
         t = 0;

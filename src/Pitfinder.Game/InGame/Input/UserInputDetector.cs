@@ -1,5 +1,6 @@
 // Turns the first finger's touch phases into the board's down, up and drag events.
 using System.Numerics;
+using Pitfinder.Engine.Input;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using TouchInput = Pitfinder.Engine.Input.Input;
@@ -24,9 +25,13 @@ public sealed class UserInputDetector : Behaviour
     // finger of the board touch under way, -1 when none
     private int mFingerId = -1;
 
-    public Action? EventMouseDown { get; set; }
-    public Action? EventMouseUp { get; set; }
-    public Action? EventMouseMove { get; set; }
+    // each event carries the touch it is about, so a listener never reads the input again
+    public Action<Touch>? EventMouseDown { get; set; }
+    public Action<Touch>? EventMouseUp { get; set; }
+    public Action<Touch>? EventMouseMove { get; set; }
+
+    // the board touch's last known state, handed over when it is dropped without a touch to show
+    private Touch mLastTouch;
 
     /// <summary>Whether a touch that began on the board is still held.</summary>
     public bool IsTouchOnBoard => mFingerId >= 0;
@@ -65,7 +70,8 @@ public sealed class UserInputDetector : Behaviour
             if (overUI) return;
             mFingerId = touch.FingerId;
             mDownPosition = new Vector3(touch.Position, 0);
-            EventMouseDown?.Invoke();
+            mLastTouch = touch;
+            EventMouseDown?.Invoke(touch);
             return;
         }
 
@@ -77,27 +83,29 @@ public sealed class UserInputDetector : Behaviour
             return;
         }
 
+        mLastTouch = touch;
         switch (touch.Phase)
         {
             case TouchPhase.Ended:
                 if (overUI) { DropTouch(); return; }
                 mFingerId = -1;
-                EventMouseUp?.Invoke();
+                EventMouseUp?.Invoke(touch);
                 mDownPosition = Vector3.Zero;
                 break;
             case TouchPhase.Canceled:
                 DropTouch();
                 break;
             case TouchPhase.Moved:
-                if (IsMoving()) EventMouseMove?.Invoke();
+                if (IsMoving()) EventMouseMove?.Invoke(touch);
                 break;
         }
     }
 
+    // the touch ends without an action: its last position, as cancelled
     private void DropTouch()
     {
         mFingerId = -1;
-        EventMouseMove?.Invoke();
+        EventMouseMove?.Invoke(new Touch(mLastTouch.FingerId, mLastTouch.Position, Vector2.Zero, TouchPhase.Canceled));
         mDownPosition = Vector3.Zero;
     }
 

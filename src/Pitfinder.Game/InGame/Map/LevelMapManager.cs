@@ -2,6 +2,7 @@
 using System.Text.Json;
 using Pitfinder.Engine.Resources;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.InGame.Map;
@@ -16,7 +17,7 @@ public sealed class LevelMapManager : CSingleton<LevelMapManager>
 
     public string _GetResourcePath(int level)
     {
-        var fileName = InGameServices.GetMapFilename(level - 1);
+        var fileName = GameRoot.Catalogue.GetMapFilename(level - 1);
         return CDefine.LEVEL_TARGET_PATH + "/" + fileName;
     }
 

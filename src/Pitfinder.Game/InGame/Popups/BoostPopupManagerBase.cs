@@ -8,6 +8,7 @@ using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
 using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Services.Ads;
 using Pitfinder.Game.Services.Analytics;
 using Pitfinder.Game.Utility;
@@ -74,8 +75,8 @@ public abstract class BoostPopupManagerBase<T> : CSingletonMono<T> where T : Boo
 
     private void Toggle(CData.ItemType type, int stock, ref bool chosen)
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (mLeaving) return;
         if (stock <= 0)
         {
@@ -100,8 +101,8 @@ public abstract class BoostPopupManagerBase<T> : CSingletonMono<T> where T : Boo
 
     public void PlayInGame()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        if (PlayButtonVibrates) InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        if (PlayButtonVibrates) GameRoot.Audio.ExcuteVibrate(3);
         if (mLeaving) return;
         mLeaving = true;
         if (UserPlayDataManager.GetManaPotion() <= 0)

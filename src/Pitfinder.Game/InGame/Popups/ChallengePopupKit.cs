@@ -4,19 +4,20 @@ using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.InGame.Hud;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Services.Ads;
 
 namespace Pitfinder.Game.InGame.Popups;
 
 public static class ChallengePopupKit
 {
-    public static void Sfx(string name) => InGameServices.PlaySFX(name);
+    public static void Sfx(string name) => GameRoot.Audio.PlaySFX(name);
 
     /// <summary>The touch sound and a light haptic tap, before a button acts.</summary>
     public static void Touch()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
     }
 
     /// <summary>The difficulty's English name, translated ("Beginner", "Intermediate", "Expert").</summary>

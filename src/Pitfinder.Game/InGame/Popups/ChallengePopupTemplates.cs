@@ -33,7 +33,7 @@ public static class ChallengePopupTemplates
         HudUi.Picture(panel, "trophy", SpriteNames.IconTrophy, HudUi.Center, new Vector2(0, 200), new Vector2(220, 220));
         var goal = HudUi.Rect(panel, "goalFrame", HudUi.Center, new Vector2(0, -20), new Vector2(760, 170));
         goal.AddComponent(new Image(SpriteNames.PanelInner) { Type = ImageType.Sliced, RaycastTarget = false });
-        LevelPopupUi.Text(goal, "goalLabel", new Vector2(-190, 0), new Vector2(320, 100), 56, "Goal");
+        LevelPopupUi.Text(goal, "goalLabel", new Vector2(-190, 0), new Vector2(320, 100), 56, "Target");
         m.goalValueText = LevelPopupUi.IconNumber(goal, "goalValue", SpriteNames.IconGold, new Vector2(170, 0), 72);
         LevelPopupUi.Text(panel, "ruleText", new Vector2(0, -170), new Vector2(820, 90), 40, "No move limit: find the gold fast");
         var frame = HudUi.Rect(panel, "playButtonFrame", HudUi.Center, new Vector2(0, -320), new Vector2(520, 170));
@@ -98,8 +98,8 @@ public static class ChallengePopupTemplates
     private static void ResultPage(GameObject page, ChallengeSuccessPopupManager m)
     {
         m.MovesValueText = ResultRow(page, m, 0, SpriteNames.IconMoves, "Moves");
-        m.TimesValueText = ResultRow(page, m, 1, SpriteNames.IconTimer, "Time");
-        m.BreakValueText = ResultRow(page, m, 2, SpriteNames.IconPickaxe, "Blocks broken");
+        m.TimesValueText = ResultRow(page, m, 1, SpriteNames.IconTimer, "Play Time");
+        m.BreakValueText = ResultRow(page, m, 2, SpriteNames.IconPickaxe, "Broken Blocks");
         m.GoldValueText = ResultRow(page, m, 3, SpriteNames.IconGold, "Gold");
 
         var divider = HudUi.Rect(page, "resultRow4", HudUi.Center, new Vector2(0, RowY(4) - 10), new Vector2(800, 90));
@@ -142,8 +142,8 @@ public static class ChallengePopupTemplates
         for (var i = 0; i < 3; i++)
             HudUi.Picture(hearts, "heart" + i, SpriteNames.HeartEmpty, HudUi.Center, new Vector2(130 * (i - 1), 0), new Vector2(100, 100));
         m.MoveCount = FailedRow(panel, 0, SpriteNames.IconMoves, "Moves");
-        m.PlayTime = FailedRow(panel, 1, SpriteNames.IconTimer, "Time");
-        m.BrokenBlockCount = FailedRow(panel, 2, SpriteNames.IconPickaxe, "Blocks broken");
+        m.PlayTime = FailedRow(panel, 1, SpriteNames.IconTimer, "Play Time");
+        m.BrokenBlockCount = FailedRow(panel, 2, SpriteNames.IconPickaxe, "Broken Blocks");
         m.GoldCount = FailedRow(panel, 3, SpriteNames.IconGold, "Gold");
         var ok = LevelPopupUi.Action(panel, "closeButton", SpriteNames.ButtonYellow, new Vector2(0, -420), new Vector2(480, 150), "Close", out _, 60);
         ok.AddListener(m.ClosePopup);

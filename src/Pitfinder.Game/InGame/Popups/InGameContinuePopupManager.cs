@@ -9,6 +9,7 @@ using Pitfinder.Game.Data.Currency;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
 using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Services.Ads;
 using Pitfinder.Game.Services.Analytics;
 using Pitfinder.Game.Utility;
@@ -96,8 +97,8 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
 
     public void ContinueWithUsingAdSkipTicket()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (!Take()) return;
         StartRoutine(CoContinueWithTickets());
     }
@@ -105,8 +106,8 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
     /// <summary>Ask for a video; the continue comes only with its payout, so the popup stays usable meanwhile.</summary>
     public void ShowRewardedVideo()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (mActing) return;
         RewardedVideoManager.ShowRewardedVideo(CData.VideoADType.InGameGetContinue);
     }
@@ -125,8 +126,8 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
 
     public void CloseContinuePopup()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (!Take()) return;
         InGameManager.CleanUpGame();
         PopupService.Hide(gameObject);
@@ -180,9 +181,9 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
         PopupService.Hide(gameObject);
     }
 
-    private bool Take()
+    private bool Take(bool needsLevel = true)
     {
-        if (mActing || !IsLive()) return false;
+        if (mActing || (needsLevel ? !IsLive() : !IsPopupLive())) return false;
         mActing = true;
         SetButtons(false);
         return true;
@@ -200,7 +201,7 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
     }
 
     // still the popup on screen, and the level it would continue still failed by moves and not cleaned up
-    private bool IsLive() =>
-        !gameObject.IsDestroyed && gameObject.GetComponent<Popup>() is not { IsClosing: true }
-        && InGameManager.Instance is { } level && level.isActiveAndEnabled;
+    private bool IsLive() => IsPopupLive() && InGameManager.Instance is { } level && level.isActiveAndEnabled;
+
+    private bool IsPopupLive() => !gameObject.IsDestroyed && gameObject.GetComponent<Popup>() is not { IsClosing: true };
 }

@@ -2,6 +2,7 @@
 // level complete popup from the fifth cleared level, or straight back before that.
 using System.Collections;
 using System.Numerics;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
@@ -11,8 +12,8 @@ using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Effects;
 using Pitfinder.Game.InGame.Hud;
 using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
-using PlatformServices = Pitfinder.Engine.Platform.Services;
 
 namespace Pitfinder.Game.InGame.Popups;
 
@@ -43,7 +44,7 @@ public sealed class LevelClearPopupManager : CSingletonMono<LevelClearPopupManag
     // the set-up waits for Start: the template wires the fields after adding this component
     protected override void Start()
     {
-        InGameServices.PlaySFX("23_1_ingame_success_star_popup");
+        GameRoot.Audio.PlaySFX("23_1_ingame_success_star_popup");
         if (levelTitleText is not null) levelTitleText.Text = HudText.Tr("Level") + " " + UserPlayDataManager.GetLevelProgressValue();
         HudText.TranslateUnder(gameObject);
         if (gameObject.GetComponent<Popup>() is { } popup) popup.Opened += _ => ShowStarFlytoCenter();
@@ -63,8 +64,8 @@ public sealed class LevelClearPopupManager : CSingletonMono<LevelClearPopupManag
 
     private void OnStarLanded()
     {
-        InGameServices.PlaySFX("23_2_ingame_success_star_after_turning");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("23_2_ingame_success_star_after_turning");
+        GameRoot.Audio.ExcuteVibrate(3);
         PlayAll(starParticleEffect);
         PlayAll(starSparklingEffect);
         if (starSpreadEffect is not null)
@@ -91,7 +92,7 @@ public sealed class LevelClearPopupManager : CSingletonMono<LevelClearPopupManag
     {
         if (starImageTrm is null || mLeaving) return;
         var star = starImageTrm;
-        var random = PlatformServices.Random;
+        var random = Device.Random;
         var d = random.Range(1.5f, 2.5f) * BOB_CANVAS_UNITS;
         var seconds = random.Range(0.6f, 1.2f);
         // around the star's resting place: stepping from wherever the last bob ended, with a new random
@@ -109,8 +110,8 @@ public sealed class LevelClearPopupManager : CSingletonMono<LevelClearPopupManag
     /// <summary>The continue button.</summary>
     public void ShowLevelCompletePopup()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (mLeaving) return;
         mLeaving = true;
         StopBobbing();
@@ -142,8 +143,8 @@ public sealed class LevelClearPopupManager : CSingletonMono<LevelClearPopupManag
 
     public void ClosePopup()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
     }
 
     private void StopBobbing()

@@ -9,6 +9,7 @@ using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
 using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Services.Ads;
 using Pitfinder.Game.Services.Analytics;
 using Pitfinder.Game.Utility;
@@ -97,8 +98,8 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
     public void ShowRewardedVideo()
     {
         if (StillOpening) return;
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (mLeaving) return;
         RewardedVideoManager.ShowRewardedVideo(CData.VideoADType.InGameGetGoldTwice);
     }
@@ -114,7 +115,7 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
         }
         BeginLeaving();
         Double();
-        Data.Events.EventDataManager.AddTargetValue(1, CData.EventTargetType.watch_ads);
+        GameRoot.Economy.AddTargetValue(1, CData.EventTargetType.watch_ads);
         EventAnalyticsManager.Log("Ads", "GoldGainx2", "done");
         StartRoutine(CoLeave());
     }
@@ -126,8 +127,8 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
     {
         if (StillOpening) return;
         if (watchADButton is not null) watchADButton.Interactable = false;
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (mLeaving) return;
         if (UserPlayDataManager.GetADSkipTicket() < 1)
         {
@@ -147,8 +148,8 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
     {
         if (StillOpening) return;
         if (claimGoldButton is not null) claimGoldButton.Interactable = false;
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (mLeaving) return;
         BeginLeaving();
         StartRoutine(CoLeave());

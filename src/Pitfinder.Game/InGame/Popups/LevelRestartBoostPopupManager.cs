@@ -2,6 +2,7 @@
 // lost play had one.
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Game.InGame.Popups;
 
@@ -32,8 +33,8 @@ public sealed class LevelRestartBoostPopupManager : BoostPopupManagerBase<LevelR
 
     public void ClosePopup()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (IsLeaving) return;
         LeaveToMainScreens();
     }

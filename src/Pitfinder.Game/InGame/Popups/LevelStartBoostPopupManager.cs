@@ -2,6 +2,7 @@
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.InGame.Hud;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Tutorial;
 
 namespace Pitfinder.Game.InGame.Popups;
@@ -27,8 +28,8 @@ public sealed class LevelStartBoostPopupManager : BoostPopupManagerBase<LevelSta
 
     public void ClosePopup()
     {
-        InGameServices.PlaySFX("01_touch_sfx");
-        InGameServices.ExcuteVibrate(3);
+        GameRoot.Audio.PlaySFX("01_touch_sfx");
+        GameRoot.Audio.ExcuteVibrate(3);
         if (IsLeaving) return;
         LeaveToMainScreens();
     }

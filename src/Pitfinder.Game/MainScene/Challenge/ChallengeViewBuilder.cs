@@ -57,7 +57,7 @@ public static class ChallengeViewBuilder
         var rank = Button(page, mode + "RankButton", SpriteNames.ButtonRound, Center, new Vector2(400, y), new Vector2(150, 158),
             () => view.ShowRankingLeaderboard(index), sliced: false);
         view.rankIconList.Add(Picture(rank.gameObject, "rankIcon", ChallengeSprites.IconRank, Center, new Vector2(0, 8), new Vector2(100, 100)));
-        Text(page, mode + "RankLabel", "Ranking", Center, new Vector2(400, y - 110), new Vector2(200, 60), 34);
+        Text(page, mode + "RankLabel", "Leaderboard", Center, new Vector2(400, y - 110), new Vector2(200, 60), 34);
 
         Lock(card.gameObject, view, index);
     }

@@ -26,36 +26,39 @@ public sealed class LeaderboardPopupManager : CSingletonMono<LeaderboardPopupMan
     public TextLabel? emptyText;
     public readonly List<LeaderboardRow> rows = new();
 
-    private static string sRequested = "";
+    private sealed class Requested
+    {
+        public string Id = "";
+    }
 
-    static LeaderboardPopupManager() => ResetRegistry.Register(static () => sRequested = "");
+    private static readonly HostSlot<Requested> sRequested = new(static () => new Requested());
 
     /// <summary>Open the screen of a board (what the local game services do for ShowLeaderboard).</summary>
     public static void Show(string leaderboardId)
     {
-        sRequested = leaderboardId;
+        sRequested.Value.Id = leaderboardId;
         MainUIManager.ShowPopupByName(TEMPLATE);
     }
 
     /// <summary>The board the next opening shows (what a review of the popup alone uses).</summary>
     public static void Request(CData.ChallengeMode mode)
     {
-        if (LeaderboardIds.TryGet(mode, out var id)) sRequested = id;
+        if (LeaderboardIds.TryGet(mode, out var id)) sRequested.Value.Id = id;
     }
 
     protected override void Start()
     {
-        leaderboardID = sRequested;
+        leaderboardID = sRequested.Value.Id;
         HudText.TranslateUnder(gameObject);
         var mode = LeaderboardIds.ModeOf(leaderboardID);
-        if (titleText is not null) titleText.Text = HudText.Tr(mode == CData.ChallengeMode.None ? "Ranking" : mode.ToString());
+        if (titleText is not null) titleText.Text = HudText.Tr(mode == CData.ChallengeMode.None ? "Leaderboard" : mode.ToString());
         Fill(LoadScores(leaderboardID));
     }
 
     private static IReadOnlyList<LeaderboardScore> LoadScores(string id)
     {
         IReadOnlyList<LeaderboardScore> found = Array.Empty<LeaderboardScore>();
-        Pitfinder.Engine.Platform.Services.GameServices.LoadScores(id, s => { if (s is not null) found = s; });
+        Pitfinder.Engine.Platform.Device.GameServices.LoadScores(id, s => { if (s is not null) found = s; });
         return found;
     }
 

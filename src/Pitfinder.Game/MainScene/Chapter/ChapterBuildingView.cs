@@ -3,11 +3,13 @@
 using System.Collections;
 using System.Numerics;
 using Pitfinder.Engine.Animation;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Chapters;
+using Pitfinder.Game.Data.Pooling;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.Utility;
@@ -16,9 +18,9 @@ namespace Pitfinder.Game.MainScene.Chapter;
 
 public sealed class ChapterBuildingView : Behaviour
 {
-    private static ChapterBuildingView? sHome;
+    private static readonly HostSlot<ChapterBuildingView?> sSHomeSlot = new(static () => null);
+    private static ChapterBuildingView? sHome { get => sSHomeSlot.Value; set => sSHomeSlot.Value = value; }
 
-    static ChapterBuildingView() => Pitfinder.Engine.Hosting.ResetRegistry.Register(static () => sHome = null);
 
     /// <summary>The home view's building (the progress page's replay is another one).</summary>
     public static ChapterBuildingView? Instance => sHome is { IsAttached: true } v && !v.gameObject.IsDestroyed ? v : null;

@@ -2,6 +2,7 @@
 // name the sounds they play.
 using System.Numerics;
 using Pitfinder.Engine.Animation;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
 using Pitfinder.Engine.UI;
@@ -17,7 +18,9 @@ public static class ChapterFanfare
     public const string IDLE = "fanfare_idle";
     private const int CONFETTI = 14;
 
-    private static SkeletonData? _data;
+    private static readonly HostSlot<SkeletonData?> sDataSlot = new(static () => null);
+
+    private static SkeletonData? _data { get => sDataSlot.Value; set => sDataSlot.Value = value; }
     public static SkeletonData Data => _data ??= Build();
 
     private static readonly Vector2 LeftTrumpet = new(-330, 40);

@@ -8,50 +8,40 @@ namespace Pitfinder.Game.MainScene.Chapter;
 
 public static class ChapterHomeLinks
 {
-    private static readonly HashSet<string> Warned = new();
-
-    static ChapterHomeLinks()
-    {
-        Reset();
-        ResetRegistry.Register(Reset);
-    }
+    private static readonly HostSlot<HashSet<string>> sWarned = new(static () => new HashSet<string>());
+    private static HashSet<string> Warned => sWarned.Value;
 
     /// <summary>Slide the home menu groups out (true) or back in (false), with the main scroll view and bar.</summary>
-    public static Action<bool> SlideHomeMenu = null!;
+    private static readonly HostSlot<Action<bool>> sSlideHomeMenuSlot = new(static () => static _ => Missing("the home menu slide"));
+    public static Action<bool> SlideHomeMenu { get => sSlideHomeMenuSlot.Value; set => sSlideHomeMenuSlot.Value = value; }
 
     /// <summary>Slide the main scroll view and its bar back in (true) or away (false).</summary>
-    public static Action<bool> ScrollViewAndBar = null!;
+    private static readonly HostSlot<Action<bool>> sScrollViewAndBarSlot = new(static () => static _ => Missing("the main scroll view's slide"));
+    public static Action<bool> ScrollViewAndBar { get => sScrollViewAndBarSlot.Value; set => sScrollViewAndBarSlot.Value = value; }
 
     /// <summary>Block (false) or free (true) touches on the main screens.</summary>
-    public static Action<bool> MainSceneTouch = null!;
+    private static readonly HostSlot<Action<bool>> sMainSceneTouchSlot = new(static () => static _ => Missing("the main touch block"));
+    public static Action<bool> MainSceneTouch { get => sMainSceneTouchSlot.Value; set => sMainSceneTouchSlot.Value = value; }
 
     /// <summary>Page the menu to an index (1 is the challenge view).</summary>
-    public static Action<int> MoveViewToMenuIndex = null!;
+    private static readonly HostSlot<Action<int>> sMoveViewToMenuIndexSlot = new(static () => static _ => Missing("the menu pages"));
+    public static Action<int> MoveViewToMenuIndex { get => sMoveViewToMenuIndexSlot.Value; set => sMoveViewToMenuIndexSlot.Value = value; }
 
     /// <summary>The challenge view's unlock animation.</summary>
-    public static Action UnlockChallengeMode = null!;
+    private static readonly HostSlot<Action> sUnlockChallengeModeSlot = new(static () => static () => Missing("the challenge view's unlock"));
+    public static Action UnlockChallengeMode { get => sUnlockChallengeModeSlot.Value; set => sUnlockChallengeModeSlot.Value = value; }
 
     /// <summary>Start whichever tutorial is due.</summary>
-    public static Action StartTutorial = null!;
+    private static readonly HostSlot<Action> sStartTutorialSlot = new(static () => Tutorial.TutorialManager.StartTutorial);
+    public static Action StartTutorial { get => sStartTutorialSlot.Value; set => sStartTutorialSlot.Value = value; }
 
     /// <summary>Refresh the home view's task badge.</summary>
-    public static Action UpdateTaskValue = null!;
+    private static readonly HostSlot<Action> sUpdateTaskValueSlot = new(static () => static () => Missing("the task badge"));
+    public static Action UpdateTaskValue { get => sUpdateTaskValueSlot.Value; set => sUpdateTaskValueSlot.Value = value; }
 
     /// <summary>Reopen the task popup when the chapter waits for its chest.</summary>
-    public static Action ShowTaskPopupForReward = null!;
-
-    private static void Reset()
-    {
-        lock (Warned) Warned.Clear();
-        SlideHomeMenu = _ => Missing("the home menu slide");
-        MainSceneTouch = _ => Missing("the main touch block");
-        ScrollViewAndBar = _ => Missing("the main scroll view's slide");
-        MoveViewToMenuIndex = _ => Missing("the menu pages");
-        UnlockChallengeMode = () => Missing("the challenge view's unlock");
-        StartTutorial = Tutorial.TutorialManager.StartTutorial;
-        UpdateTaskValue = () => Missing("the task badge");
-        ShowTaskPopupForReward = () => Missing("the task popup for the chest");
-    }
+    private static readonly HostSlot<Action> sShowTaskPopupForRewardSlot = new(static () => static () => Missing("the task popup for the chest"));
+    public static Action ShowTaskPopupForReward { get => sShowTaskPopupForRewardSlot.Value; set => sShowTaskPopupForRewardSlot.Value = value; }
 
     private static void Missing(string what)
     {

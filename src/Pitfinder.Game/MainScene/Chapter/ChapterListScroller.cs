@@ -1,4 +1,5 @@
-// Drags the chapter list up and down inside its viewport, with a little glide after a flick.
+// Drags the chapter list up and down inside its viewport, with a little glide after a flick. A drag that
+// starts sideways belongs to the menu's pages around the list and is handed on to them.
 using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
@@ -13,6 +14,7 @@ public sealed class ChapterListScroller : Behaviour, IDragHandler
 
     private float mVelocity;
     private bool mDragging;
+    private IDragHandler? mHandedOn;
 
     /// <summary>How far the content may move up: its overhang below the viewport.</summary>
     public float MaxOffset => Math.Max(0, contentHeight - viewportHeight);
@@ -24,17 +26,38 @@ public sealed class ChapterListScroller : Behaviour, IDragHandler
         set { if (content is not null) content.AnchoredPosition = new Vector2(0, Math.Clamp(value, 0, MaxOffset)); }
     }
 
-    public void OnBeginDrag(PointerEvent e) { mDragging = true; mVelocity = 0; }
+    public void OnBeginDrag(PointerEvent e)
+    {
+        var moved = e.Position - e.PressPosition;
+        mHandedOn = MathF.Abs(moved.X) > MathF.Abs(moved.Y) ? gameObject.Parent?.GetComponentInParent<IDragHandler>() : null;
+        if (mHandedOn is not null)
+        {
+            mHandedOn.OnBeginDrag(e);
+            return;
+        }
+        mDragging = true;
+        mVelocity = 0;
+    }
 
     public void OnDrag(PointerEvent e)
     {
+        if (mHandedOn is not null)
+        {
+            mHandedOn.OnDrag(e);
+            return;
+        }
         var dy = e.Delta.Y * CanvasScale();
         Offset += dy;
         var dt = Time.DeltaTime;
         if (dt > 0) mVelocity = dy / dt;
     }
 
-    public void OnEndDrag(PointerEvent e) => mDragging = false;
+    public void OnEndDrag(PointerEvent e)
+    {
+        mHandedOn?.OnEndDrag(e);
+        mHandedOn = null;
+        mDragging = false;
+    }
 
     protected override void Update()
     {

@@ -1,6 +1,7 @@
 // The lock on the next chapter's picture: its parts and its two animations, "idle" and "unlock".
 using System.Numerics;
 using Pitfinder.Engine.Animation;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
 using Pitfinder.Engine.UI;
@@ -17,7 +18,9 @@ public static class ChapterLock
 
     private static readonly Vector2 ShackleAt = new(0, 60);
 
-    private static SkeletonData? _data;
+    private static readonly HostSlot<SkeletonData?> sDataSlot = new(static () => null);
+
+    private static SkeletonData? _data { get => sDataSlot.Value; set => sDataSlot.Value = value; }
     public static SkeletonData Data => _data ??= Build();
 
     /// <summary>A lock under a canvas element, with its skeleton.</summary>

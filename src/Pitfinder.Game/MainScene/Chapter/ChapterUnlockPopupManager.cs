@@ -2,6 +2,7 @@
 // After the last chapter it shows "Coming Soon" and no button.
 using System.Collections;
 using Pitfinder.Engine.Animation;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
@@ -24,9 +25,10 @@ public sealed class ChapterUnlockPopupManager : Behaviour
     public Button? UnlockButton;
     public SkeletonAnimation? lockAnimation;
 
-    private static ChapterUnlockPopupManager? sOpen;
+    private static readonly HostSlot<ChapterUnlockPopupManager?> sSOpenSlot = new(static () => null);
 
-    static ChapterUnlockPopupManager() => Pitfinder.Engine.Hosting.ResetRegistry.Register(static () => sOpen = null);
+    private static ChapterUnlockPopupManager? sOpen { get => sSOpenSlot.Value; set => sSOpenSlot.Value = value; }
+
 
     /// <summary>The chapter index when the popup opened; the unlock moves on from this one.</summary>
     public int OpenedAtChapter { get; private set; }

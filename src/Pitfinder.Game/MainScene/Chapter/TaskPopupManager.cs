@@ -3,6 +3,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
@@ -12,6 +13,7 @@ using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Chapters;
 using Pitfinder.Game.Data.Currency;
 using Pitfinder.Game.Data.Events;
+using Pitfinder.Game.Data.Pooling;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.InGame.Hud;
@@ -44,9 +46,10 @@ public sealed class TaskPopupManager : Behaviour
 
     public readonly List<TaskRowManager> rows = new();
 
-    private static TaskPopupManager? sOpen;
+    private static readonly HostSlot<TaskPopupManager?> sSOpenSlot = new(static () => null);
 
-    static TaskPopupManager() => Pitfinder.Engine.Hosting.ResetRegistry.Register(static () => sOpen = null);
+    private static TaskPopupManager? sOpen { get => sSOpenSlot.Value; set => sSOpenSlot.Value = value; }
+
     private bool mRefused;
     private bool mPaying;
     private bool mChestOpened;
@@ -67,6 +70,8 @@ public sealed class TaskPopupManager : Behaviour
             return;
         }
         sOpen = this;
+        // the stars being spent stay in sight above the popup (the main scene's opener does this too)
+        StarCountManager.SetSortingLayerTo(POPUP_CANVAS);
         // an overlay tap closes the way the close button does (the star counter goes back to its layer)
         if (gameObject.GetComponent<Popup>() is { } popup) popup.CloseHandler = ClosePopup;
     }

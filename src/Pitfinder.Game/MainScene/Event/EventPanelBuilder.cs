@@ -44,9 +44,9 @@ public static class EventPanelBuilder
 
         var timer = Rect(panel, "EventTimerGroup", new Vector2(0, -122), new Vector2(240, 60));
         ui.EventTimerGroup = timer;
-        var clock = Rect(timer, "EventClock", new Vector2(-78, 0), new Vector2(56, 56));
+        var clock = Rect(timer, "EventClock", new Vector2(-80, 0), new Vector2(64, 64));
         clock.AddComponent(new Image(EventSpriteNames.ClockFace) { PreserveAspect = true, RaycastTarget = false });
-        var hand = Rect(clock, "EventClockHand", Vector2.Zero, new Vector2(56, 56));
+        var hand = Rect(clock, "EventClockHand", Vector2.Zero, new Vector2(64, 64));
         hand.AddComponent(new Image(EventSpriteNames.ClockHand) { PreserveAspect = true, RaycastTarget = false });
         ui.EventClockHand = hand;
         ui.EventRemainTimer = Text(timer, "EventRemainTimer", new Vector2(26, 0), new Vector2(150, 56), 38);

@@ -1,5 +1,6 @@
 // The few calls the event panel makes into the main scene, in one place.
 using System.Numerics;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.MainScene.Reward;
@@ -9,7 +10,8 @@ namespace Pitfinder.Game.MainScene.Event;
 
 internal static class MainLinks
 {
-    private static readonly HashSet<string> Warned = new();
+    private static readonly HostSlot<HashSet<string>> sWarned = new(static () => new HashSet<string>());
+    private static HashSet<string> Warned => sWarned.Value;
 
     /// <summary>The home page is on show; a panel with no home view around it (alone on a canvas) counts as shown.</summary>
     public static bool IsHomeViewShowing() => Home.HomeViewManager.Instance is null || Home.HomeViewManager.IsHomeViewShowing();

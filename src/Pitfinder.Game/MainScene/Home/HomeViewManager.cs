@@ -1,6 +1,7 @@
 // The home view: the level button and its three paths, the gold, mana and star counters, the task button
 // with its badge, the settings button, and the flight targets the reward directions aim at.
 using System.Numerics;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
 using Pitfinder.Engine.UI;
@@ -15,6 +16,9 @@ namespace Pitfinder.Game.MainScene.Home;
 
 public sealed partial class HomeViewManager : CSingletonMono<HomeViewManager>
 {
+    private static readonly HostSlot<bool> sSWarnedSlot = new(static () => default);
+    private static bool sWarned { get => sSWarnedSlot.Value; set => sSWarnedSlot.Value = value; }
+
     /// <summary>Levels 1 to 3 start at once, without the boost popup, until the tutorial is skipped.</summary>
     public const int DIRECT_PLAY_LEVELS = 3;
     public const float DIRECT_PLAY_DELAY = 0.25f;

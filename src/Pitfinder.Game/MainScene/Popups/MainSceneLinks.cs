@@ -17,43 +17,55 @@ public static class MainSceneLinks
 {
     public const int HOME_MENU_INDEX = MenuSwipeManager.HOME_INDEX;
 
-    static MainSceneLinks()
-    {
-        Reset();
-        ResetRegistry.Register(Reset);
-    }
-
     /// <summary>Ask for a rewarded video (its payout comes back through the main UI controller).</summary>
-    public static Action<CData.VideoADType> ShowRewardedVideo = null!;
+    private static readonly HostSlot<Action<CData.VideoADType>> sShowRewardedVideoSlot = new(static () => RewardedVideoManager.ShowRewardedVideo);
+    public static Action<CData.VideoADType> ShowRewardedVideo { get => sShowRewardedVideoSlot.Value; set => sShowRewardedVideoSlot.Value = value; }
 
     /// <summary>The menu page on show (2 is the home view).</summary>
-    public static Func<int> GetMenuIndex = null!;
+    private static readonly HostSlot<Func<int>> sGetMenuIndexSlot = new(static () => MenuSwipeManager.GetMenuIndex);
+    public static Func<int> GetMenuIndex { get => sGetMenuIndexSlot.Value; set => sGetMenuIndexSlot.Value = value; }
 
     /// <summary>The home view's level button: the level start popup (or the task popup at a chapter's end).</summary>
-    public static Action ShowLevelStartBoostPopup = null!;
+    private static readonly HostSlot<Action> sShowLevelStartBoostPopupSlot = new(static () => HomeViewManager.ShowLevelStartBoostPopup);
+    public static Action ShowLevelStartBoostPopup { get => sShowLevelStartBoostPopupSlot.Value; set => sShowLevelStartBoostPopupSlot.Value = value; }
 
     /// <summary>Flight targets, in world units of the main canvases.</summary>
-    public static Func<Vector3> GetGoldImagePosition = null!;
-    public static Func<Vector3> GetStarImagePosition = null!;
-    public static Func<Vector3> GetManaImagePosition = null!;
-    public static Func<Vector3> GetLevelButtonPosition = null!;
+    private static readonly HostSlot<Func<Vector3>> sGetGoldImagePositionSlot = new(static () => HomeViewManager.GetGoldImagePosition);
+    public static Func<Vector3> GetGoldImagePosition { get => sGetGoldImagePositionSlot.Value; set => sGetGoldImagePositionSlot.Value = value; }
+    private static readonly HostSlot<Func<Vector3>> sGetStarImagePositionSlot = new(static () => HomeViewManager.GetStarImagePosition);
+    public static Func<Vector3> GetStarImagePosition { get => sGetStarImagePositionSlot.Value; set => sGetStarImagePositionSlot.Value = value; }
+    private static readonly HostSlot<Func<Vector3>> sGetManaImagePositionSlot = new(static () => HomeViewManager.GetManaImagePosition);
+    public static Func<Vector3> GetManaImagePosition { get => sGetManaImagePositionSlot.Value; set => sGetManaImagePositionSlot.Value = value; }
+    private static readonly HostSlot<Func<Vector3>> sGetLevelButtonPositionSlot = new(static () => HomeViewManager.GetLevelButtonPosition);
+    public static Func<Vector3> GetLevelButtonPosition { get => sGetLevelButtonPositionSlot.Value; set => sGetLevelButtonPositionSlot.Value = value; }
 
     /// <summary>The challenge view's gold icon, and showing or hiding its gold counter around a coin shower.</summary>
-    public static Func<Vector3> GetChallengeGoldImagePosition = null!;
-    public static Action ShowChallengeGold = null!;
-    public static Action HideChallengeGold = null!;
-    public static Action UpdateChallengeGold = null!;
+    private static readonly HostSlot<Func<Vector3>> sGetChallengeGoldImagePositionSlot = new(static () => ChallengeViewManager.GetGoldImagePosition);
+    public static Func<Vector3> GetChallengeGoldImagePosition { get => sGetChallengeGoldImagePositionSlot.Value; set => sGetChallengeGoldImagePositionSlot.Value = value; }
+    private static readonly HostSlot<Action> sShowChallengeGoldSlot = new(static () => ChallengeViewManager.ShowCurrentGoldObj);
+    public static Action ShowChallengeGold { get => sShowChallengeGoldSlot.Value; set => sShowChallengeGoldSlot.Value = value; }
+    private static readonly HostSlot<Action> sHideChallengeGoldSlot = new(static () => ChallengeViewManager.HideCurrentGoldObj);
+    public static Action HideChallengeGold { get => sHideChallengeGoldSlot.Value; set => sHideChallengeGoldSlot.Value = value; }
+    private static readonly HostSlot<Action> sUpdateChallengeGoldSlot = new(static () => ChallengeViewManager.UpdateGoldValue);
+    public static Action UpdateChallengeGold { get => sUpdateChallengeGoldSlot.Value; set => sUpdateChallengeGoldSlot.Value = value; }
 
     /// <summary>Counters refreshed from the save, and the shown gold counted up by a coin's worth.</summary>
-    public static Action UpdateGoldValue = null!;
-    public static Action UpdateManaValue = null!;
-    public static Action UpdateStarValue = null!;
-    public static Action<int> AddGoldValue = null!;
+    private static readonly HostSlot<Action> sUpdateGoldValueSlot = new(static () => static () => GoldCountManager.UpdateGoldValue());
+    public static Action UpdateGoldValue { get => sUpdateGoldValueSlot.Value; set => sUpdateGoldValueSlot.Value = value; }
+    private static readonly HostSlot<Action> sUpdateManaValueSlot = new(static () => static () => ManaCountManager.UpdateManaInfo());
+    public static Action UpdateManaValue { get => sUpdateManaValueSlot.Value; set => sUpdateManaValueSlot.Value = value; }
+    private static readonly HostSlot<Action> sUpdateStarValueSlot = new(static () => static () => StarCountManager.UpdateStarValue());
+    public static Action UpdateStarValue { get => sUpdateStarValueSlot.Value; set => sUpdateStarValueSlot.Value = value; }
+    private static readonly HostSlot<Action<int>> sAddGoldValueSlot = new(static () => static g => GoldCountManager.AddGoldValue(g));
+    public static Action<int> AddGoldValue { get => sAddGoldValueSlot.Value; set => sAddGoldValueSlot.Value = value; }
 
     /// <summary>The little squeeze a counter or the level button gives when something lands in it.</summary>
-    public static Action BoundsingGold = null!;
-    public static Action BoundsingMana = null!;
-    public static Action BoundsingLevelButton = null!;
+    private static readonly HostSlot<Action> sBoundsingGoldSlot = new(static () => static () => Bounce(GoldCountManager.Instance?.iconImage?.gameObject));
+    public static Action BoundsingGold { get => sBoundsingGoldSlot.Value; set => sBoundsingGoldSlot.Value = value; }
+    private static readonly HostSlot<Action> sBoundsingManaSlot = new(static () => static () => Bounce(ManaCountManager.Instance?.iconImage?.gameObject));
+    public static Action BoundsingMana { get => sBoundsingManaSlot.Value; set => sBoundsingManaSlot.Value = value; }
+    private static readonly HostSlot<Action> sBoundsingLevelButtonSlot = new(static () => HomeViewManager.BoundsingLevelButton);
+    public static Action BoundsingLevelButton { get => sBoundsingLevelButtonSlot.Value; set => sBoundsingLevelButtonSlot.Value = value; }
 
     /// <summary>Scale 1 → 0.9 in 0.1 s and back, twice over (two Yoyo loops).</summary>
     public static void Bounce(GameObject? icon)
@@ -64,26 +76,4 @@ public static class MainSceneLinks
         Tween.Scale(icon, 0.9f, 0.1f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo).SetTarget(icon);
     }
 
-    private static void Reset()
-    {
-        ShowRewardedVideo = RewardedVideoManager.ShowRewardedVideo;
-        GetMenuIndex = MenuSwipeManager.GetMenuIndex;
-        ShowLevelStartBoostPopup = HomeViewManager.ShowLevelStartBoostPopup;
-        GetGoldImagePosition = HomeViewManager.GetGoldImagePosition;
-        GetStarImagePosition = HomeViewManager.GetStarImagePosition;
-        GetManaImagePosition = HomeViewManager.GetManaImagePosition;
-        GetLevelButtonPosition = HomeViewManager.GetLevelButtonPosition;
-        GetChallengeGoldImagePosition = ChallengeViewManager.GetGoldImagePosition;
-        ShowChallengeGold = ChallengeViewManager.ShowCurrentGoldObj;
-        HideChallengeGold = ChallengeViewManager.HideCurrentGoldObj;
-        UpdateChallengeGold = ChallengeViewManager.UpdateGoldValue;
-        // the counters are single widgets: the home view's own, or one a test or another screen made
-        UpdateGoldValue = static () => GoldCountManager.UpdateGoldValue();
-        UpdateManaValue = static () => ManaCountManager.UpdateManaInfo();
-        UpdateStarValue = static () => StarCountManager.UpdateStarValue();
-        AddGoldValue = static g => GoldCountManager.AddGoldValue(g);
-        BoundsingGold = static () => Bounce(GoldCountManager.Instance?.iconImage?.gameObject);
-        BoundsingMana = static () => Bounce(ManaCountManager.Instance?.iconImage?.gameObject);
-        BoundsingLevelButton = HomeViewManager.BoundsingLevelButton;
-    }
 }

@@ -1,6 +1,7 @@
 // The popup shown when a level would start with no mana: the time to the next unit under a ticking clock
 // hand, a video (or an ad-skip ticket) for one mana, and a refill of five for gold. It closes by itself
 // once mana is above 0, and on the home page goes on to the level start popup.
+using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
@@ -129,7 +130,7 @@ public sealed class NotEnoughManaPopupManager : MainPopupBase
         EventAnalyticsManager.Log("GoldUsage", "RefillMana", REFILL_MANA_GOLD);
         ManaCountManager.AddMana(REFILL_MANA_COUNT);
         // every planned notification goes: mana is full now
-        Pitfinder.Engine.Platform.Services.Notifications.CancelAll();
+        Device.Notifications.CancelAll();
         LOG.debug("DLV - RefillMana : gold " + UserPlayDataManager.GetGold() + ", mana " + UserPlayDataManager.GetManaPotion());
     }
 

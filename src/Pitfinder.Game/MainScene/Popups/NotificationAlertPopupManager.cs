@@ -1,11 +1,12 @@
 // The offer to be told when mana is full again: yes starts the permission routine, which plans the
 // notification; either way the popup closes.
 using System.Collections;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Currency;
-using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.Data.Localisation;
+using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.MainScene.Popups;
@@ -41,12 +42,12 @@ public sealed class NotificationAlertPopupManager : MainPopupBase
     /// <summary>The mana-full notification, <paramref name="seconds"/> from now, on the game's channel.</summary>
     public static void PlanNotification(int seconds)
     {
-        var notifications = Pitfinder.Engine.Platform.Services.Notifications;
+        var notifications = Device.Notifications;
         var language = LanguageController.Instance;
         var text = language.GetTextByCode(ManaCountManager.NOTIFICATION_TEXT_CODE);
         notifications.CancelAll();
         notifications.CreateChannel(CDefine.NOTIFICATION_ID, CDefine.NOTIFICATION_NAME, text);
         notifications.Schedule(CDefine.NOTIFICATION_ID, language.GetTextByCode(ManaCountManager.NOTIFICATION_TITLE_CODE), text,
-            Pitfinder.Engine.Platform.Services.Clock.Now.AddSeconds(seconds));
+            Device.Clock.Now.AddSeconds(seconds));
     }
 }

@@ -21,12 +21,11 @@ public sealed class RecordsViewManager : CSingletonMono<RecordsViewManager>
 
     /*
      * The level button always plays the level after the last one cleared, so a won level is a newly
-     * cleared one: wins are the levels cleared, and every won level paid its star.
+     * cleared one: the wins are the levels cleared.
      */
     public static readonly Line[] CampaignLines =
     {
         new("Levels cleared", () => UserPlayDataManager.GetLevelProgressValue()),
-        new("Stars earned", () => UserPlayDataManager.GetLevelProgressValue()),
         new("Stars in hand", () => UserPlayDataManager.GetStar()),
         new("Levels played", () => UserPlayDataManager.GetLevelTryCount()),
         new("Levels won", () => UserPlayDataManager.GetLevelProgressValue()),

@@ -1,10 +1,11 @@
 // One coin of the shower: it waits its turn, flies into the gold counter and adds its worth to the number
 // shown there (the saved gold was credited when the level was won). It counts as a flight from the moment
 // it is given its path, not from when it starts moving.
+using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
-using System.Numerics;
 using Pitfinder.Game.Audio;
+using Pitfinder.Game.Data.Pooling;
 using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.MainScene.Popups;
 

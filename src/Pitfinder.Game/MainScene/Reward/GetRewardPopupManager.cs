@@ -4,6 +4,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
@@ -148,7 +149,7 @@ public sealed partial class GetRewardPopupManager : Behaviour
         if (touchGuideText is null) return;
         var guide = touchGuideText.gameObject;
         guideButtonSequence?.Kill();
-        var random = Pitfinder.Engine.Platform.Services.Random;
+        var random = Device.Random;
         var s = new Sequence();
         s.SetTarget(guide);
         s.Append(Tween.Scale(guide, 0.55f, random.Range(0.4f, 0.6f)));

@@ -3,11 +3,12 @@
 // for its flight count to reach 0.
 using System.Collections;
 using System.Numerics;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.Tweening;
 using Pitfinder.Game.Data;
-using Pitfinder.Game.Data.Sound;
+using Pitfinder.Game.Data.Pooling;
 using Pitfinder.Game.MainScene.Popups;
 using Pitfinder.Game.Utility;
 
@@ -81,7 +82,7 @@ public static class LevelClearDirections
         var canvas = host._GetMainDirectionCanvas();
         var worths = SplitGold(MainUIManager.GetEarnedGold());
         var few = worths.Length < CDefine.EARNING_GOLD_MAX;
-        var random = Pitfinder.Engine.Platform.Services.Random;
+        var random = Device.Random;
         for (var i = 0; i < worths.Length; i++)
         {
             var go = ObjectPoolingManager.UseAPooledObject(CDefine.EARNING_GOLD, Vector3.Zero, 0f, canvas);

@@ -9,6 +9,7 @@ using Pitfinder.Engine.Tweening;
 using Pitfinder.Game.Audio;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Currency;
+using Pitfinder.Game.Data.Pooling;
 using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.MainScene.Popups;
 using Pitfinder.Game.Utility;

@@ -19,15 +19,8 @@ public sealed class RewardBonusData
     public List<(CData.EventBonusType type, int count)> RewardPackage = new();
 
     /// <summary>The bonus record of a type, or null when there is none.</summary>
-    public static Func<CData.EventBonusType, RewardBonusData?> Lookup = null!;
-
-    static RewardBonusData()
-    {
-        Reset();
-        ResetRegistry.Register(Reset);
-    }
-
-    private static void Reset() => Lookup = FromBonusTable;
+    private static readonly HostSlot<Func<CData.EventBonusType, RewardBonusData?>> sLookupSlot = new(static () => FromBonusTable);
+    public static Func<CData.EventBonusType, RewardBonusData?> Lookup { get => sLookupSlot.Value; set => sLookupSlot.Value = value; }
 
     /// <summary>The bonus table's row as the popup shows it: payable contents only, drawn pictures only.</summary>
     public static RewardBonusData? FromBonusTable(CData.EventBonusType type)

@@ -3,7 +3,7 @@
 using System.Numerics;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
-using Pitfinder.Game.Data.Sound;
+using Pitfinder.Game.Data.Pooling;
 
 namespace Pitfinder.Game.MainScene.Reward;
 

@@ -5,7 +5,7 @@ using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Data;
-using Pitfinder.Game.Data.Sound;
+using Pitfinder.Game.Data.Pooling;
 using Pitfinder.Game.InGame.Effects;
 using Pitfinder.Game.InGame.Hud;
 

@@ -40,7 +40,7 @@ public static class ShopViewBuilder
             Picture(buy.gameObject, "coin", SpriteNames.IconGold, new Vector2(0, 0.5f), new Vector2(50, 4), new Vector2(64, 64)).gameObject.SetActive(item.Price > 0);
             var price = Value(buy.gameObject, "price", Center, new Vector2(item.Price > 0 ? 26 : 0, 4), new Vector2(150, 80), 44);
             price.Text = priceText;
-            var pack = Value(row, "pack", new Vector2(1, 0.5f), new Vector2(-140, 88), new Vector2(200, 44), 34);
+            var pack = Value(row, "pack", new Vector2(1, 0.5f), new Vector2(-140, -88), new Vector2(200, 44), 34);
             pack.Text = packText;
             owned.Text = "";
             shop.rows.Add((item, owned, price, pack));

@@ -6,7 +6,6 @@ using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.Data.Sound;
 using Pitfinder.Game.Services.Analytics;
 using Pitfinder.Game.Utility;
-using PlatformServices = Pitfinder.Engine.Platform.Services;
 
 namespace Pitfinder.Game.Services.Ads;
 
@@ -41,7 +40,7 @@ public sealed class InterstitialAdManager : CSingleton<InterstitialAdManager>
     public void _LoadInterstitial()
     {
         Subscribe();
-        PlatformServices.Ads.LoadInterstitial();
+        Device.Ads.LoadInterstitial();
     }
 
     public void _CheckInterstitialTime()
@@ -63,7 +62,7 @@ public sealed class InterstitialAdManager : CSingleton<InterstitialAdManager>
     {
         Subscribe();
         if (UserPlayDataManager.GetLevelProgressValue() <= NO_INTERSTITIAL_UP_TO_LEVEL) return;
-        var ads = PlatformServices.Ads;
+        var ads = Device.Ads;
         if (ads.IsInterstitialReady)
         {
             SoundPlayManager.PauseBackgroundMusic();
@@ -82,12 +81,12 @@ public sealed class InterstitialAdManager : CSingleton<InterstitialAdManager>
         _LoadInterstitial();
     }
 
-    private static long Now() => PlatformServices.Clock.UtcNow.Ticks;
+    private static long Now() => Device.Clock.UtcNow.Ticks;
 
     // the platform's service may be swapped after this manager first ran (a host installs its stand-in)
     private void Subscribe()
     {
-        var ads = PlatformServices.Ads;
+        var ads = Device.Ads;
         if (ReferenceEquals(ads, mSubscribed)) return;
         if (mSubscribed is not null) mSubscribed.InterstitialClosed -= OnInterstitialClosed;
         mSubscribed = ads;

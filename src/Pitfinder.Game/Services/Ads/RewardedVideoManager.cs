@@ -4,7 +4,6 @@ using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.MainScene;
 using Pitfinder.Game.Utility;
-using PlatformServices = Pitfinder.Engine.Platform.Services;
 
 namespace Pitfinder.Game.Services.Ads;
 
@@ -25,7 +24,7 @@ public sealed class RewardedVideoManager : CSingleton<RewardedVideoManager>
     public void _ShowRewardedVideo(CData.VideoADType type)
     {
         Subscribe();
-        var ads = PlatformServices.Ads;
+        var ads = Device.Ads;
         if (!ads.IsRewardedVideoAvailable)
         {
             MainUIManager.ShowNotEnoughVideoAdsPopup();
@@ -56,7 +55,7 @@ public sealed class RewardedVideoManager : CSingleton<RewardedVideoManager>
 
     private void Subscribe()
     {
-        var ads = PlatformServices.Ads;
+        var ads = Device.Ads;
         if (ReferenceEquals(ads, mSubscribed)) return;
         if (mSubscribed is not null) mSubscribed.RewardedVideoRewarded -= OnRewarded;
         mSubscribed = ads;

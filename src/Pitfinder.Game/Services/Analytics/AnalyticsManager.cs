@@ -1,8 +1,8 @@
 // Remote configuration values the game reads. Only the interstitial interval so far; the boot scenes
 // bring the fetch and the version value.
+using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Utility;
-using PlatformServices = Pitfinder.Engine.Platform.Services;
 
 namespace Pitfinder.Game.Services.Analytics;
 
@@ -15,7 +15,7 @@ public static class AnalyticsManager
     {
         get
         {
-            var text = PlatformServices.RemoteConfig.GetString(INTERSTITIAL_AD_REF_KEY);
+            var text = Device.RemoteConfig.GetString(INTERSTITIAL_AD_REF_KEY);
             if (string.IsNullOrWhiteSpace(text)) return CDefine.INTERSTITIAL_REF_VALUE;
             if (double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v)
                 && v > 0 && !double.IsInfinity(v)) return v;

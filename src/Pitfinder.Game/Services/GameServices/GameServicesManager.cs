@@ -12,7 +12,7 @@ public static class GameServicesManager
     public const int SIGN_IN_CANCELED = 5;
     public const int SIGN_IN_FAILED = 7;
 
-    private static IGameServices Platform => Pitfinder.Engine.Platform.Services.GameServices;
+    private static IGameServices Platform => Pitfinder.Engine.Platform.Device.GameServices;
 
     /// <summary>The sign-in at start-up; skipped when the player canceled it before.</summary>
     public static void OnLogin()

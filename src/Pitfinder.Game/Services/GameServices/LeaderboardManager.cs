@@ -25,7 +25,7 @@ public sealed class LeaderboardManager : CSingleton<LeaderboardManager>
     private bool mOutstanding;
     private bool mToldSignedOut;
 
-    private static IGameServices Platform => Pitfinder.Engine.Platform.Services.GameServices;
+    private static IGameServices Platform => Pitfinder.Engine.Platform.Device.GameServices;
 
     public static void ReportScore(long score, string boardID) => Instance._ReportScore(score, boardID);
 

@@ -1,14 +1,16 @@
 // Seam: the in-app review request. Not built yet: asking logs once and shows nothing.
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.Services.Review;
 
 public static class InAppReviewManager
 {
-    private static int _warned;
+    private static readonly HostSlot<int> sWarnedSlot = new(static () => default);
+    private static int Warned { get => sWarnedSlot.Value; set => sWarnedSlot.Value = value; }
 
     public static void RequestReviewInApp()
     {
-        if (Interlocked.Exchange(ref _warned, 1) == 0) LOG.warn("InAppReviewManager.RequestReviewInApp : review requests are not built yet");
+        if (Warned == 0) { Warned = 1; LOG.warn("InAppReviewManager.RequestReviewInApp : review requests are not built yet"); }
     }
 }

@@ -1,7 +1,9 @@
 // The top bar follows the counters the rules change: hearts, the fourth heart, targets, flags, moves, the challenge clock.
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
+using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.InGame;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Tests.InGame.Hud;
 
@@ -11,7 +13,7 @@ public class HudCountersTests
     public void LevelOpensWithThreeHeartsTargetsAndMoves()
     {
         using var rig = new HudRig(level: 3);
-        var record = InGameSceneLevels.Level(3)!;
+        var record = LevelInfoManager.GetLevelInfoOf(3);
         Assert.Equal(record.i_levelGoldTargetCount.ToString(), rig.Ui.goldCountText!.Text);
         Assert.Equal(record.i_levelGoldTargetCount.ToString(), rig.Ui.crystalCountText!.Text);
         Assert.Equal(record.i_levelMoves.ToString(), rig.Ui.moveText!.Text);
@@ -27,7 +29,7 @@ public class HudCountersTests
     {
         using var rig = new HudRig(level: 3);
         var shown = rig.Ui.moveText!.Text;
-        var record = InGameSceneLevels.Level(3)!;
+        var record = GameRoot.Catalogue.GetLevelInfo()!;
         record.i_levelMoves = -2;
         Pitfinder.Game.Utility.LOG.DebugEnabled = false;
         var before = rig.Log.Lines.Count;
@@ -44,7 +46,7 @@ public class HudCountersTests
         using var rig = new HudRig(level: 3);
         if (heartPlus) InGameUIManager.UseHeartPlusItem();
         Assert.Equal(heartPlus, rig.Ui.GetHeartIcon(3)!.gameObject.ActiveSelf);
-        var target = InGameSceneLevels.Level(3)!.i_levelGoldTargetCount;
+        var target = LevelInfoManager.GetLevelInfoOf(3).i_levelGoldTargetCount;
 
         InGameUIManager.DestroyAHeart();
 
@@ -65,7 +67,7 @@ public class HudCountersTests
         rig.Seconds(1f);
         Assert.Equal(2, InGameUIManager.GetCurrnetHeartCount());
         Assert.Equal(rig.Ui.heartLostColor, rig.Ui.GetHeartIcon(2)!.Color);
-        Assert.Equal((InGameSceneLevels.Level(3)!.i_levelGoldTargetCount - 1).ToString(), rig.Ui.goldCountText!.Text);
+        Assert.Equal((LevelInfoManager.GetLevelInfoOf(3).i_levelGoldTargetCount - 1).ToString(), rig.Ui.goldCountText!.Text);
     }
 
     [Fact]

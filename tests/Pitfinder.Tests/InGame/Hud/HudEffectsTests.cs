@@ -35,7 +35,8 @@ public class HudEffectsTests
         Assert.Null(rig.Ui.magicCircleObj);
         InGameUIManager.ShowMagicCircle(0.5f, true);
         var circle = rig.Ui.magicCircleObj!;
-        Assert.Equal(CDefine.MAGIC_CIRCLE + "(Clone)", circle.Name);
+        // the shipped pool names its copies after their template
+        Assert.Equal(CDefine.MAGIC_CIRCLE, circle.Name);
         Assert.Same(rig.Ui.inGameUIContainer, circle.Parent);
         InGameUIManager.RotateMagicCircle(1f);
         rig.Seconds(1.1f);

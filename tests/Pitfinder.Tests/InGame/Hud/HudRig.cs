@@ -14,18 +14,19 @@ namespace Pitfinder.Tests.InGame.Hud;
 public sealed class HudRig : IDisposable
 {
     public InGameSceneRig Scene { get; }
-    public LogCapture Log { get; } = new();
+    public LogCapture Log { get; }
     public InGameUIManager Ui => InGameUIManager.Instance!;
     public InGameManager Mgr => Scene.Mgr;
     public int LeftCount { get; private set; }
 
     public HudRig(int level = 1, CData.ChallengeMode challenge = CData.ChallengeMode.None, int searchItems = 0, int progress = 0)
     {
+        Log = new LogCapture();
         Scene = new InGameSceneRig(level, challenge);
         UserPlayDataManager.SetSearchItem(searchItems);
         UserPlayDataManager.SetLevelProgressValue(progress);
         InGameUIManager.UpdateRemainedItemCount();
-        Pitfinder.Game.MainScene.MainUIManager.MainSceneShown = _ => LeftCount++;
+        Pitfinder.Game.MainScene.MainUIManager.MainSceneShown += _ => LeftCount++;
     }
 
     /// <summary>Where a piece of the interface is on the screen.</summary>

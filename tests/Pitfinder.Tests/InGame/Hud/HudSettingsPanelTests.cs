@@ -1,5 +1,6 @@
 // The slide-out settings panel: opening pushes the bar under the overlay, one slide at a time, and the quit
 // button asks for confirmation only when there is progress to lose.
+using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Settings;
@@ -89,7 +90,7 @@ public class HudSettingsPanelTests
 
         rig.Press(button);
         Assert.False(SettingManager.GetStatusValue(type));
-        Assert.Equal(0, Pitfinder.Engine.Platform.Services.Settings.GetInt(type switch
+        Assert.Equal(0, Device.Settings.GetInt(type switch
         {
             CData.SettingType.SFX => CDefine.SFX_STATUS_KEY,
             CData.SettingType.BGM => CDefine.BGM_STATUS_KEY,

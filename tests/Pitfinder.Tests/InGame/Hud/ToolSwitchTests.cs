@@ -111,6 +111,7 @@ public class ToolSwitchTests
     public void TwoSwitchesSlidingAtOnceKeepTheirOwnProgressAndStoreAtTheEnd()
     {
         using var host = new Pitfinder.Engine.Hosting.HeadlessHost();
+        Pitfinder.Game.Services.GameRoot.Compose(Pitfinder.Game.Services.GameRoot.Shipped());
         SettingManager.SetSFXStatusValue(CData.OnOffValue.Off);
         var canvas = Canvas.Create("c").gameObject;
         var sfx = MakeSwitch(canvas, CData.SettingType.SFX);

@@ -18,6 +18,7 @@ public class UserInputDetectorTests
     {
         public readonly HeadlessHost Host = new(screenWidth: 1080, screenHeight: 1920);
         public readonly List<string> Events = new();
+        public readonly List<Touch> Touches = new();
         public readonly UserInputDetector Detector;
 
         public Rig()
@@ -27,9 +28,9 @@ public class UserInputDetectorTests
             bar.AddComponent<RectTransform>().Set(new(0, 0.83f), new(1, 1), new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
             bar.AddComponent(new Image("bar"));
             Detector = new GameObject("Input").AddComponent<UserInputDetector>();
-            Detector.EventMouseDown = () => Events.Add("down");
-            Detector.EventMouseUp = () => Events.Add("up");
-            Detector.EventMouseMove = () => Events.Add("move");
+            Detector.EventMouseDown = t => { Events.Add("down"); Touches.Add(t); };
+            Detector.EventMouseUp = t => { Events.Add("up"); Touches.Add(t); };
+            Detector.EventMouseMove = t => { Events.Add("move"); Touches.Add(t); };
             Host.Frame();
         }
 
@@ -60,6 +61,18 @@ public class UserInputDetectorTests
         rig.Touch(TouchPhase.Moved, OnBoard + new Vector2(dx, 0));
         rig.Touch(TouchPhase.Ended, OnBoard + new Vector2(dx, 0));
         Assert.Equal(expected, string.Join(' ', rig.Events));
+    }
+
+    // listeners act on the touch each event hands them, never on the input read again later
+    [Fact]
+    public void EachEventCarriesItsTouch()
+    {
+        using var rig = new Rig();
+        rig.Touch(TouchPhase.Began, OnBoard);
+        rig.Touch(TouchPhase.Moved, OnBoard + new Vector2(40, 0));
+        rig.Touch(TouchPhase.Canceled, OnBoard + new Vector2(40, 0));
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Moved, TouchPhase.Canceled }, rig.Touches.Select(t => t.Phase));
+        Assert.Equal(new[] { OnBoard, OnBoard + new Vector2(40, 0), OnBoard + new Vector2(40, 0) }, rig.Touches.Select(t => t.Position));
     }
 
     [Fact]

@@ -1,13 +1,14 @@
 // A shipped campaign level in play with its HUD, the popups around it, a hand-driven advert service and a
 // log capture; helpers open a popup, press its pieces and count what the player was charged.
 using System.Numerics;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.MainScene;
-using Pitfinder.Tests.InGame.Scene;
 using Pitfinder.Tests.Adverts;
+using Pitfinder.Tests.InGame.Scene;
 using Pitfinder.Tests.Utility;
 
 namespace Pitfinder.Tests.InGame.Popups;
@@ -23,10 +24,12 @@ public sealed class LevelPopupRig : IDisposable
     public LevelPopupRig(int level = 6, int progress = 5)
     {
         Scene = new InGameSceneRig(level, shipped: true);
-        Pitfinder.Engine.Platform.Services.Ads = Ads;
+        Device.Ads = Ads;
         UserPlayDataManager.SetLevelProgressValue(progress);
-        MainUIManager.MainSceneShown = _ => LeftCount++;
-        MainUIManager.InGameSceneShown = _ => EnteredCount++;
+        // the popups' tests count leaving and entering instead of the stand-alone scene playing on
+        Pitfinder.Game.Boot.StandAloneLevels.Detach();
+        MainUIManager.MainSceneShown += _ => LeftCount++;
+        MainUIManager.InGameSceneShown += _ => EnteredCount++;
     }
 
     public void Seconds(float s) => Scene.Host.Seconds(s);

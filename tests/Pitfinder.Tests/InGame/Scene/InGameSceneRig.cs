@@ -4,10 +4,12 @@ using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Input;
 using Pitfinder.Engine.Resources;
 using Pitfinder.Engine.Scene;
+using Pitfinder.Game.Boot;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Camera;
+using Pitfinder.Game.Services;
 
 namespace Pitfinder.Tests.InGame.Scene;
 
@@ -31,7 +33,9 @@ public sealed class InGameSceneRig : IDisposable
         else if (challenge == CData.ChallengeMode.None) InGameScene.OpenLevel(level);
         else InGameScene.OpenChallenge(challenge);
         if (boosts is not null) InGameScene.ChooseBoosts(boosts[0], boosts[1], boosts[2]);
-        InGameScene.Build();
+        // the shipped services, over the host's temporary save
+        GameRoot.Compose(GameRoot.Shipped());
+        StandAloneLevels.Build();
         Host.Frame();
         Mgr = InGameManager.Instance!;
         Cam = InGameCameraControl.Instance!;

@@ -20,7 +20,7 @@ public class InGameSceneTests
         Assert.Equal((countX, countY), (rig.Mgr.CountX, rig.Mgr.CountY));
         Assert.Equal(viewWidth, rig.Cam.CurrentWidth, 3);
         Assert.Equal(0f, rig.Cam.CameraArea.Center.Y, 3);
-        Assert.Equal(InGameSceneLevels.Level(level)!.i_levelGoldTargetCount, rig.Blocks().Count(b => b.IsBomb));
+        Assert.Equal(LevelInfoManager.GetLevelInfoOf(level).i_levelGoldTargetCount, rig.Blocks().Count(b => b.IsBomb));
     }
 
     // the window's --level opens the shipped campaign with its catalogue row: that row's map, target and moves

@@ -1,4 +1,5 @@
 // Boosts chosen for the in-game scene (as --boost does) land as the level opens, and the next opening starts without them.
+using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.InGame;
 
 namespace Pitfinder.Tests.InGame.Scene;
@@ -14,7 +15,7 @@ public class SceneBoostTests
         Assert.Equal(InGameUIManager.HEART_PLUS_COUNT, InGameUIManager.GetCurrnetHeartCount());
         Assert.Contains(rig.Blocks(), b => b.IsBroken && b.CountAroundBomb == 0);
         Assert.Single(rig.Blocks(), b => b.IsFlagged);
-        Assert.Equal(InGameSceneLevels.Level(3)!.i_levelMoves, InGameUIManager.GetCurrnetMovesCount());
+        Assert.Equal(LevelInfoManager.GetLevelInfoOf(3).i_levelMoves, InGameUIManager.GetCurrnetMovesCount());
     }
 
     [Fact]

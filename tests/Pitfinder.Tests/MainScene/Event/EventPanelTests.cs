@@ -153,6 +153,22 @@ public class EventPanelTests : IDisposable
     }
 
     [Fact]
+    public void AWaitForALaunchThatStallsGivesUpAfterItsLimit()
+    {
+        Start(EventRig.Event(break_red_blocks, 0, 5, tick: -1));
+        EventUIManager.ShowEventUIGroup();
+        EventUIManager.LaunchEventUIGroup();
+        _ui.gameObject.SetActive(false); // its routines stop running: the launch can never end by itself
+
+        var waited = 0f;
+        var wait = EventUIManager.WaitForLaunch();
+        while (wait.MoveNext()) { _rig.Save.Host.Frame(); waited += _rig.Save.Host.Step; }
+        Assert.InRange(waited, EventUIManager.LAUNCH_TIME_LIMIT - 0.1f, EventUIManager.LAUNCH_TIME_LIMIT + 0.5f);
+        Assert.False(EventUIManager.IsLaunching());
+        Assert.Contains(_rig.Save.Log.Lines, l => l.Contains("did not end"));
+    }
+
+    [Fact]
     public void ALaunchOnAPanelThatCannotPlayEndsAtOnce()
     {
         Start(EventRig.Event(break_red_blocks, 0, 5, tick: -1));

@@ -2,7 +2,7 @@
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 
-namespace Pitfinder.Game.MainScene;
+namespace Pitfinder.Game.Utility;
 
 public sealed class ButtonUIManager : Component
 {

@@ -1,17 +1,18 @@
 // The pool of short-lived visual objects (coins, stars, texts, particles) built from templates; it grows, never shrinks.
 using System.Collections;
 using System.Numerics;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Utility;
 
-namespace Pitfinder.Game.Data.Sound;
+namespace Pitfinder.Game.Data.Pooling;
 
 public sealed class ObjectPoolingManager : CSingletonMono<ObjectPoolingManager>
 {
-    // Templates every pool prepares, registered by the screens that own them; kept for the run.
-    private static readonly List<(string template, int count)> Registered = new();
-    private static bool _registered;
+    // Templates every pool of this host prepares, registered by the screens that own them; kept for the run.
+    private static readonly HostSlot<List<(string template, int count)>> sRegistered = new(static () => new());
+    private static List<(string template, int count)> Registered => sRegistered.Value;
 
     public List<string> poolingTargetObejcts = new();
     public List<int> poolMaxSize = new();
@@ -25,11 +26,6 @@ public sealed class ObjectPoolingManager : CSingletonMono<ObjectPoolingManager>
     /// <summary>Prepare <paramref name="count"/> copies of a template in the pool (now and in any pool made later).</summary>
     public static void AddPoolTemplate(string templateName, int count)
     {
-        if (!_registered)
-        {
-            _registered = true;
-            SingletonRegistry.Register(() => { Registered.Clear(); _registered = false; });
-        }
         foreach (var (t, _) in Registered) if (t == templateName) return;
         Registered.Add((templateName, count));
         if (HasInstance) Shared.AddTarget(templateName, count);

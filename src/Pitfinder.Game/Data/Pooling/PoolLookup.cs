@@ -1,9 +1,9 @@
 // The lookup both pools share: the first resting object of a name, or a signal to grow when all are busy.
 using Pitfinder.Engine.Scene;
 
-namespace Pitfinder.Game.Data.Sound;
+namespace Pitfinder.Game.Data.Pooling;
 
-internal static class PoolLookup
+public static class PoolLookup
 {
     public static readonly System.Numerics.Vector3 PARK_POSITION = new(-1000f, -1000f, 0f);
 

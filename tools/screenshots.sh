@@ -1,0 +1,47 @@
+#!/usr/bin/env bash
+# Makes the README's screenshots in docs/: every main-screen page and every popup of the popup table
+# that is built, each opened alone by its flag over a fresh review save. A popup whose template is not
+# built yet is skipped (and said so). Usage: tools/screenshots.sh [--lang NAME]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+SIZE=${SIZE:-360x640}
+FRAMES=${FRAMES:-90}
+OUT=docs
+mkdir -p "$OUT"
+dotnet build -c Release -nologo -v q src/Pitfinder.Desktop >/dev/null
+DLL=src/Pitfinder.Desktop/bin/Release/net10.0/Pitfinder.dll
+RUN=(dotnet "$DLL")
+# MonoGame draws offscreen without a display; a virtual one is used when there is one to use
+if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then RUN=(xvfb-run -a -s '-screen 0 1080x1920x24' dotnet "$DLL"); fi
+export ALSOFT_DRIVERS=null
+
+# shot NAME FLAGS...: one picture from a fresh data folder; false when the game logged that nothing opened
+shot() {
+    local name=$1; shift
+    local data log
+    data=$(mktemp -d)
+    log=$("${RUN[@]}" --data-dir "$data" --size "$SIZE" --frames "$FRAMES" --screenshot "$OUT/$name.png" "$@" "${EXTRA[@]}" 2>&1 || true)
+    rm -rf "$data"
+    if grep -q -e "no popup template named" -e ": nothing opened" <<<"$log"; then
+        rm -f "$OUT/$name.png"
+        echo "skipped $name (not built yet)"
+        return 1
+    fi
+    echo "wrote $OUT/$name.png"
+}
+
+EXTRA=("$@")
+
+# the game as it opens for a newcomer, then each page over a player some way in
+shot home-new
+for page in home progress challenge shop records; do shot "screen-$page" --screen "$page"; done
+
+# every popup of the table (the tutorial steps belong to the tutorials' own flag)
+for popup in QuitGamePopup InGameQuitLevelPopup InGameQuitChallengePopup LevelStartBoostPopup \
+    LevelRestartBoostByHeartPopup LevelRestartBoostByMovePopup InGameContinuePopup LevelClearPopup \
+    LevelCompletePopup ChallengeStartBoostPopup ChallengeSuccessPopup ChallengeFailedByHeartPopup \
+    NotEnoughManaPopup ItemPurchasePopup NotEnoughStarsPopup NotEnoughVideoAdsPopup TaskPopup \
+    GetRewardPopup ChapterCompletePopup ChapterUnlockPopup SettingPopup LanguageSelectPopup \
+    NotificationAlertPopup; do
+    shot "popup-$popup" --popup "$popup" || true
+done
