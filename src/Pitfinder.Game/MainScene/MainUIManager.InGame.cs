@@ -173,6 +173,8 @@ public sealed partial class MainUIManager
         InGameRoutes.LevelEnded += RouteLevelEnd;
         InGameRoutes.PopupRequested += RoutePopup;
         InGameRoutes.CloseRequested += ShowMainSceneAndHideInGameScene;
+        InGameRoutes.EnterRequested += RouteEnter;
+        InGameRoutes.CountersChanged += RefreshCounters;
     }
 
     protected override void OnDestroy()
@@ -180,7 +182,33 @@ public sealed partial class MainUIManager
         InGameRoutes.LevelEnded -= RouteLevelEnd;
         InGameRoutes.PopupRequested -= RoutePopup;
         InGameRoutes.CloseRequested -= ShowMainSceneAndHideInGameScene;
+        InGameRoutes.EnterRequested -= RouteEnter;
+        InGameRoutes.CountersChanged -= RefreshCounters;
         base.OnDestroy();
+    }
+
+    // a popup's play: the home menu slides away, the popup goes, then the level opens; the wait runs here
+    // so closing the popup cannot strand it
+    private static void RouteEnter(CData.GameMode mode, float delay, Action? leaving) =>
+        Main.StartRoutine(Main.CoEnterFromPopup(mode, delay, leaving));
+
+    private System.Collections.IEnumerator CoEnterFromPopup(CData.GameMode mode, float delay, Action? leaving)
+    {
+        if (!GetHidingHomeViewValue())
+        {
+            HomeViewManager.HideHomeViewMenu();
+            HideScrollViewAndBar();
+        }
+        yield return Engine.Routines.Wait.Seconds(delay);
+        leaving?.Invoke();
+        _ShowInGameSceneAndHideMainScene(mode);
+    }
+
+    private static void RefreshCounters()
+    {
+        HomeViewManager.UpdateGoldValue();
+        HomeViewManager.UpdateManaValue();
+        HomeViewManager.UpdateStarValue();
     }
 
     /// <summary>Where a level goes when it ends: the result popups, the continue popup, the restart popup or home.</summary>

@@ -53,6 +53,7 @@ public sealed class BareLevelServices : IAudioHaptics, ILevelCatalogue, IEconomy
     public void AddStar(int n) { }
     public void AddTryCount(CData.ChallengeMode mode) { }
     public void SetEarnedGold(BigInteger value) { }
+    public BigInteger GetEarnedGold() => BigInteger.Zero;
     public void UseSearchingItem(int n) { }
     public void UseMagicCrystalItem(int n) { }
     public void AddTargetValue(int value, CData.EventTargetType type) { }

@@ -18,6 +18,8 @@ public interface IEconomy
     /// <summary>Gold of the level just won, for the main screens' coin flight.</summary>
     void SetEarnedGold(BigInteger value);
 
+    BigInteger GetEarnedGold();
+
     void UseSearchingItem(int n);
     void UseMagicCrystalItem(int n);
 

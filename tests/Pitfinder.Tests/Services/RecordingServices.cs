@@ -86,6 +86,7 @@ public sealed class RecordingServices : IAudioHaptics, IEffectPool, ILevelCatalo
     public void AddStar(int n) => StarsAdded += n;
     public void AddTryCount(CData.ChallengeMode mode) => Tries.Add(mode);
     public void SetEarnedGold(BigInteger value) => EarnedGold = value;
+    public BigInteger GetEarnedGold() => EarnedGold;
     public void UseSearchingItem(int n) => SearchUsed += n;
     public void UseMagicCrystalItem(int n) => MagicFlagsUsed += n;
     public void AddTargetValue(int value, CData.EventTargetType type)

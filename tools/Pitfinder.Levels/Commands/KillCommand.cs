@@ -32,8 +32,8 @@ public static class KillCommand
         {
             for (var run = 1; run <= runs; run++)
             {
-                var (lines, log) = RunAndKill(dir, random.Next(1, 1_000_000), TimeSpan.FromMilliseconds(random.Next(300, 2500)));
-                var problem = Check(dir, lines, ref onDisk, ref wins);
+                var (lines, log, exited) = RunAndKill(dir, random.Next(1, 1_000_000), TimeSpan.FromMilliseconds(random.Next(300, 2500)));
+                var problem = Check(dir, lines, ref onDisk, ref wins) ?? (exited is { } code ? "the game stopped by itself (exit code " + code + ")" : null);
                 Console.WriteLine($"run {run}: {problem ?? "ok"} ({onDisk?.ToString() ?? "no save yet"})");
                 if (problem is null) continue;
                 faults++;
@@ -51,8 +51,8 @@ public static class KillCommand
         return faults == 0 && wins > 0 ? 0 : 1;
     }
 
-    // the whole lines the game said before it died, and what it wrote to its error stream
-    private static (List<string> Lines, string Log) RunAndKill(string dir, int seed, TimeSpan after)
+    // the whole lines the game said before it died, what it wrote to its error stream, and its exit code if it was not killed
+    private static (List<string> Lines, string Log, int? Exited) RunAndKill(string dir, int seed, TimeSpan after)
     {
         var psi = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") psi.ArgumentList.Add(Assembly.GetExecutingAssembly().Location);
@@ -60,11 +60,13 @@ public static class KillCommand
         using var p = Process.Start(psi)!;
         var err = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEndAsync();
+        int? exited = null;
         if (!p.WaitForExit(after)) p.Kill(entireProcessTree: true);
+        else exited = p.ExitCode;
         p.WaitForExit();
         var text = output.Result;
         var whole = text.EndsWith('\n') ? text : text[..(text.LastIndexOf('\n') + 1)];
-        return (whole.Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList(), err.Result);
+        return (whole.Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList(), err.Result, exited);
     }
 
     private static string? Check(string dir, List<string> lines, ref Record? onDisk, ref int wins)

@@ -1,5 +1,5 @@
 // Levels per chapter, in play order. Chapters 0 and 1 hold 15 levels together, so level 16 — where the
-// challenge mode opens — is the first level of chapter index 2. The chapter table is generated from this.
+// challenge mode opens — is the first level of chapter index 2. `validate` holds the chapter table (content/tables/chapter_data.csv) to it.
 namespace Pitfinder.Levels.Design;
 
 public static class ChapterPlan

@@ -2,6 +2,7 @@
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame;
+using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Levels.Robustness;
@@ -26,6 +27,7 @@ public static class KillChild
             // each level on a fresh start of the game: what comes after a win (popups, the main screens) is not
             // what this is about, and every start reads back what the last win wrote
             using var host = new HeadlessHost(dataDir: dataDir, seed: seed + (ulong)i);
+            GameRoot.Compose(GameRoot.Shipped());
             InGameScene.OpenLevel(InGameScene.NextCampaignLevel());
             InGameScene.Build();
             host.Frame();

@@ -7,7 +7,6 @@ using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
 using Pitfinder.Game.Services;
 using Pitfinder.Game.Services.Ads;
 using Pitfinder.Game.Services.Analytics;
@@ -80,7 +79,7 @@ public abstract class BoostPopupManagerBase<T> : CSingletonMono<T> where T : Boo
         if (mLeaving) return;
         if (stock <= 0)
         {
-            MainUIManager.ShowItemPurchasePopup(type);
+            InGameRoutes.RequestPopup("ItemPurchasePopup", type);
             return;
         }
         chosen = !chosen;
@@ -108,7 +107,7 @@ public abstract class BoostPopupManagerBase<T> : CSingletonMono<T> where T : Boo
         if (UserPlayDataManager.GetManaPotion() <= 0)
         {
             CloseForNoMana();
-            MainUIManager.ShowNotEnoughManaPopup();
+            InGameRoutes.RequestPopup("NotEnoughManaPopup");
             return;
         }
         var value = "Level_" + (UserPlayDataManager.GetLevelProgressValue() + 1);
@@ -117,8 +116,9 @@ public abstract class BoostPopupManagerBase<T> : CSingletonMono<T> where T : Boo
         var easyPoint = Spend(IsBoostEasyPoint, UserPlayDataManager.GetEasyPointItem(), "EasyPoint", value, UserPlayDataManager.UseEasyPointItem);
         var easyStart = Spend(IsBoostEasyStart, UserPlayDataManager.GetEasyStartItem(), "EasyStart", value, UserPlayDataManager.UseEasyStartItem);
         InGameManager.SetBoostInfo(heartPlus, easyPoint, easyStart);
-        // the popup goes away before the level opens, so the routine that enters it runs on the main scene
-        MainUIManager.newInstance.StartRoutine(CoEnterLevel(gameObject));
+        // the popup goes away before the level opens, so the main scene runs the wait and the entering
+        var popup = gameObject;
+        InGameRoutes.RequestEnter(CData.GameMode.Level, PLAY_WAIT_SECONDS, () => QuickClose(popup));
     }
 
     private static bool Spend(bool chosen, int stock, string name, string value, Action<int> use)
@@ -134,17 +134,6 @@ public abstract class BoostPopupManagerBase<T> : CSingletonMono<T> where T : Boo
         return true;
     }
 
-    private static IEnumerator CoEnterLevel(GameObject popup)
-    {
-        if (!MainUIManager.GetHidingHomeViewValue())
-        {
-            MainScene.Home.HomeViewManager.HideHomeViewMenu();
-            MainUIManager.HideScrollViewAndBar();
-        }
-        yield return Wait.Seconds(PLAY_WAIT_SECONDS);
-        QuickClose(popup);
-        MainUIManager.ShowInGameSceneAndHideMainScene(CData.GameMode.Level);
-    }
 
     /// <summary>Gone from sight and touch at once; off the popup layer a moment later, without the closing animation.</summary>
     public static void QuickClose(GameObject popup)

@@ -8,7 +8,6 @@ using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Currency;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
 using Pitfinder.Game.Services;
 using Pitfinder.Game.Services.Ads;
 using Pitfinder.Game.Services.Analytics;
@@ -131,7 +130,7 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
         if (!Take()) return;
         InGameManager.CleanUpGame();
         PopupService.Hide(gameObject);
-        MainUIManager.ShowLevelRestartBoostByMovePopup();
+        InGameRoutes.RequestPopup("LevelRestartBoostByMovePopup");
     }
 
     private IEnumerator CoContinueWithGold()
@@ -144,7 +143,7 @@ public sealed class InGameContinuePopupManager : CSingletonMono<InGameContinuePo
             yield break;
         }
         UserPlayDataManager.UseGold(i_continueCost);
-        MainScene.Home.HomeViewManager.UpdateGoldValue();
+        InGameRoutes.AnnounceCountersChanged();
         EventAnalyticsManager.Log("GoldUsage", "InGameContinue", i_continueCost);
         Continue();
     }

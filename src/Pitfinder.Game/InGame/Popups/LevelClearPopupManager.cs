@@ -11,7 +11,6 @@ using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Effects;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
 using Pitfinder.Game.Services;
 using Pitfinder.Game.Utility;
 
@@ -120,7 +119,7 @@ public sealed class LevelClearPopupManager : CSingletonMono<LevelClearPopupManag
             StartRoutine(CoLeave());
             return;
         }
-        MainUIManager.ShowLevelCompletePopup();
+        InGameRoutes.RequestPopup("LevelCompletePopup");
         PopupService.Hide(gameObject);
     }
 

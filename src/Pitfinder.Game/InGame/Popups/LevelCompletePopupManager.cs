@@ -8,7 +8,6 @@ using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
 using Pitfinder.Game.Services;
 using Pitfinder.Game.Services.Ads;
 using Pitfinder.Game.Services.Analytics;
@@ -58,7 +57,7 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
     // the won level's gold; opened alone for review (no level won) it shows the gold the main scene holds
     private static int Gold => InGameManager.GetGameStatus() == InGameManager.GameState.Success
         ? InGameManager.GetInGameGolds()
-        : (int)BigInteger.Min(BigInteger.Max(MainUIManager.earnedGoldOnInGame, 0), int.MaxValue);
+        : (int)BigInteger.Min(BigInteger.Max(GameRoot.Economy.GetEarnedGold(), 0), int.MaxValue);
 
     // the set-up waits for Start: the template wires the fields after adding this component
     protected override void Start()
@@ -166,7 +165,7 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
     private static void Double()
     {
         var n = Gold;
-        MainUIManager.SetEarnedGold(new BigInteger(2L * n));
+        GameRoot.Economy.SetEarnedGold(new BigInteger(2L * n));
         UserPlayDataManager.AddGold(n);
     }
 

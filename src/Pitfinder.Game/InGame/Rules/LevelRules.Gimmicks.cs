@@ -100,17 +100,17 @@ public sealed partial class LevelRules
         mPosOf[block] = to;
     }
 
-    private (byte cell, byte number, byte color, byte step)[] mMoveState = Array.Empty<(byte, byte, byte, byte)>();
+    private (byte cell, byte look, byte step)[] mMoveState = Array.Empty<(byte, byte, byte)>();
 
     private void ApplyMoves(RuleOutcome o, int first)
     {
         var n = o.From.Count - first;
         if (n == 0) return;
-        if (mMoveState.Length < n) mMoveState = new (byte, byte, byte, byte)[n];
+        if (mMoveState.Length < n) mMoveState = new (byte, byte, byte)[n];
         for (var i = 0; i < n; i++)
         {
             var from = o.From[first + i];
-            mMoveState[i] = (mCell[from], mNumber[from], mColor[from], mReturnStep[from]);
+            mMoveState[i] = (mCell[from], mLook[from], mReturnStep[from]);
         }
         // positions left without a block are cleared; the moved ones are written over next
         for (var i = 0; i < n; i++)
@@ -123,8 +123,7 @@ public sealed partial class LevelRules
             var to = o.To[first + i];
             var s = mMoveState[i];
             mCell[to] = s.cell;
-            mNumber[to] = s.number;
-            mColor[to] = s.color;
+            mLook[to] = s.look;
             mReturnStep[to] = s.step;
         }
     }

@@ -14,7 +14,7 @@ public sealed partial class LevelRules
     private void BreakNormal(int pos, RuleOutcome o)
     {
         if (IsBroken(pos)) return;
-        if (mNumber[pos] > 0)
+        if ((mLook[pos] & NUMBER_MASK) > 0)
         {
             BreakOne(pos, o);
             return;
@@ -30,12 +30,11 @@ public sealed partial class LevelRules
     private int Spread(int start, RuleOutcome o)
     {
         if (!BreakOne(start, o)) return 0;
-        if (mNumber[start] != 0) return 1;
+        if ((mLook[start] & NUMBER_MASK) != 0) return 1;
 
         // the walk runs on locals: it is the one loop of the game that may go over a million positions
         var cells = mCell;
-        var numbers = mNumber;
-        var colors = mColor;
+        var looks = mLook;
         var broken = o.Broken;
         int w = Width, h = Height;
         var stackPos = mStackPos;
@@ -57,9 +56,10 @@ public sealed partial class LevelRules
             var c = cells[idx];
             // broken, flagged or steel blocks stop the spread, and so does a position without a block
             if ((c & (byte)(CellBits.Block | CellBits.Broken | CellBits.Flag | CellBits.UnBreakable)) != (byte)CellBits.Block) continue;
-            Break(idx, c, colors[idx], broken);
+            var look = looks[idx];
+            Break(idx, c, look, broken);
             opened++;
-            if (numbers[idx] != 0) continue;
+            if ((look & NUMBER_MASK) != 0) continue;
             if (depth == stackPos.Length)
             {
                 Array.Resize(ref mStackPos, depth * 2);
@@ -79,11 +79,11 @@ public sealed partial class LevelRules
     {
         var c = mCell[pos];
         if ((c & (byte)(CellBits.Block | CellBits.Broken | CellBits.Flag | CellBits.UnBreakable)) != (byte)CellBits.Block) return false;
-        Break(pos, c, mColor[pos], o.Broken);
+        Break(pos, c, mLook[pos], o.Broken);
         return true;
     }
 
-    private void Break(int pos, byte c, byte color, PositionList broken)
+    private void Break(int pos, byte c, byte look, PositionList broken)
     {
         // an opened block loses its monster
         mCell[pos] = (byte)((c | (byte)CellBits.Broken) & ~(byte)CellBits.Jelly);
@@ -94,7 +94,7 @@ public sealed partial class LevelRules
             mReturnStep[pos] = RETURN_STEP_MAX;
             return;
         }
-        switch ((Map.BlockColorType)color)
+        switch ((Map.BlockColorType)(look >> COLOR_SHIFT))
         {
             case Map.BlockColorType.Gray: Data.brokenGrayBlock++; break;
             case Map.BlockColorType.Blue: Data.brokenBlueBlock++; break;
@@ -139,7 +139,7 @@ public sealed partial class LevelRules
     private bool EnterArea(int idx, HashSet<int> passed)
     {
         if ((uint)idx >= (uint)mCell.Length || !HasBlock(idx)) return false;
-        if (IsBomb(idx) || mNumber[idx] > 0 || IsBroken(idx) || IsUnBreakable(idx)) return false;
+        if (IsBomb(idx) || (mLook[idx] & NUMBER_MASK) > 0 || IsBroken(idx) || IsUnBreakable(idx)) return false;
         return passed.Add(idx);
     }
 }

@@ -20,8 +20,9 @@ public sealed partial class LevelRules
 
     // what sits on each position now; travels with its block
     private byte[] mCell = Array.Empty<byte>();
-    private byte[] mNumber = Array.Empty<byte>();
-    private byte[] mColor = Array.Empty<byte>();
+    // the number in the low four bits, the colour above: the spread reads both with one load
+    private byte[] mLook = Array.Empty<byte>();
+    private const int NUMBER_MASK = 0x0F, COLOR_SHIFT = 4;
     private byte[] mReturnStep = Array.Empty<byte>();
     private int[] mBlockAt = Array.Empty<int>();
     private int[] mPosOf = Array.Empty<int>();
@@ -73,8 +74,7 @@ public sealed partial class LevelRules
         {
             var n = w * h;
             mCell = new byte[n];
-            mNumber = new byte[n];
-            mColor = new byte[n];
+            mLook = new byte[n];
             mReturnStep = new byte[n];
             mBlockAt = new int[n];
             mPosOf = new int[n];
@@ -99,8 +99,7 @@ public sealed partial class LevelRules
             var info = map[y, x];
             mPosOf[i] = i;
             mReturnStep[i] = 0;
-            mNumber[i] = 0;
-            mColor[i] = (byte)info.BlockColor;
+            mLook[i] = (byte)(((int)info.BlockColor & 7) << COLOR_SHIFT);
             mMovable[i] = info.IsActivated && info.BlcokType == FileBlcokType.Movable;
             mDir[i] = (byte)info.MoveDirection;
             if (!info.IsActivated)
@@ -144,9 +143,9 @@ public sealed partial class LevelRules
     public bool IsJelly(int pos) => Has(pos, CellBits.Jelly);
     public bool IsMovable(int pos) => mMovable[pos];
     public OutlinePosition MoveDir(int pos) => (OutlinePosition)mDir[pos];
-    public int CountAroundBomb(int pos) => mNumber[pos];
+    public int CountAroundBomb(int pos) => mLook[pos] & NUMBER_MASK;
     public int ReturnStep(int pos) => mReturnStep[pos];
-    public BlockColorType Color(int pos) => (BlockColorType)mColor[pos];
+    public BlockColorType Color(int pos) => (BlockColorType)(mLook[pos] >> COLOR_SHIFT);
 
     /// <summary>The number of the block on the position (its place in board order at the start), -1 for none.</summary>
     public int BlockAt(int pos) => mBlockAt[pos];
@@ -177,15 +176,15 @@ public sealed partial class LevelRules
         var p = mPosOf[block];
         if (p < 0) { cell = CellBits.None; number = step = 0; return; }
         cell = (CellBits)mCell[p];
-        number = mNumber[p];
+        number = mLook[p] & NUMBER_MASK;
         step = mReturnStep[p];
     }
 
-    public int GetNumber(int block) => mPosOf[block] is var p and >= 0 ? mNumber[p] : 0;
+    public int GetNumber(int block) => mPosOf[block] is var p and >= 0 ? mLook[p] & NUMBER_MASK : 0;
 
     public void SetNumber(int block, int n)
     {
-        if (mPosOf[block] is var p and >= 0) mNumber[p] = (byte)Math.Clamp(n, 0, 8);
+        if (mPosOf[block] is var p and >= 0) SetNumberAt(p, Math.Clamp(n, 0, 8));
     }
 
     public int GetReturnStep(int block) => mPosOf[block] is var p and >= 0 ? mReturnStep[p] : 0;
@@ -206,9 +205,11 @@ public sealed partial class LevelRules
             if ((uint)ax >= (uint)Width || (uint)ay >= (uint)Height) continue;
             if ((mCell[ax + ay * Width] & (byte)(CellBits.Block | CellBits.Bomb)) == (byte)(CellBits.Block | CellBits.Bomb)) n++;
         }
-        mNumber[pos] = (byte)n;
+        SetNumberAt(pos, n);
         return n;
     }
+
+    private void SetNumberAt(int pos, int n) => mLook[pos] = (byte)((mLook[pos] & ~NUMBER_MASK) | n);
 
     /// <summary>The position and its eight neighbours counted again (a bomb went off or moved).</summary>
     public void RecountAround(int pos)

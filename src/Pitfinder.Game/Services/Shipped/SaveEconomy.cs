@@ -28,6 +28,7 @@ public sealed class SaveEconomy : IEconomy
     }
 
     public void SetEarnedGold(BigInteger value) => MainUIManager.SetEarnedGold(value);
+    public BigInteger GetEarnedGold() => MainUIManager.earnedGoldOnInGame;
     public void UseSearchingItem(int n) => UserPlayDataManager.UseSearchingItem(n);
     public void UseMagicCrystalItem(int n) => UserPlayDataManager.UseMagicCrystalItem(n);
     public void AddTargetValue(int value, CData.EventTargetType type) => EventDataManager.AddTargetValue(value, type);
