@@ -258,6 +258,8 @@ public sealed class SkeletonAnimation : Behaviour
 
     private void PoseStepped(AnimationClip clip, float cycleTime)
     {
+        // an idle on a page scrolled away keeps its time but changes nothing until it shows again
+        if (OffScreen()) { _poseStep = -1; return; }
         var step = 1f / LoopPoseRate;
         var index = (int)(cycleTime / step);
         if (index != _poseStep)
@@ -266,7 +268,9 @@ public sealed class SkeletonAnimation : Behaviour
             Pose(clip, index * step);
         }
         var speed = TimeScale * World.Current.Time.TimeScale;
-        if (speed > 0f) World.Current.RequestFrameIn(((index + 1) * step - cycleTime) / speed);
+        // the cycle's end comes first when it falls inside the step (a listener may start another clip then)
+        var next = MathF.Min((index + 1) * step, clip.Length) - cycleTime;
+        if (speed > 0f) World.Current.RequestFrameIn(next / speed);
     }
 
     private void FireEvents(TrackEntry entry, float from, float to)
@@ -323,6 +327,17 @@ public sealed class SkeletonAnimation : Behaviour
                     break;
             }
         }
+    }
+
+    // on a canvas, wholly outside the screen (by its own size, or a quarter screen for parts that reach beyond a small one)
+    private bool OffScreen()
+    {
+        if (!IsAttached || gameObject.GetComponent<RectTransform>() is not { } rt || rt.Canvas is not { } canvas) return false;
+        var half = canvas.Size / 2f;
+        var r = rt.Rect;
+        var c = rt.CanvasCenter;
+        return MathF.Abs(c.X) - MathF.Max(r.Width, half.X) / 2f >= half.X - 1f
+               || MathF.Abs(c.Y) - MathF.Max(r.Height, half.Y) / 2f >= half.Y - 1f;
     }
 
     private static string? SpriteOf(GameObject part) =>
