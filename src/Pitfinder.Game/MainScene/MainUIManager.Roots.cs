@@ -61,6 +61,9 @@ public sealed partial class MainUIManager
     /// <summary>What the builder hands over once both roots exist: collect their groups, show the main screens.</summary>
     public void InitMainScene()
     {
+        // the second launch says once which language the device speaks
+        if (Data.Save.UserPlayDataManager.GetAppLaunchingCount() == 2)
+            Services.Analytics.EventAnalyticsManager.Log("Language", "OSLanguage", Pitfinder.Engine.Platform.Device.SystemInfo.SystemLanguage);
         if (raycastBlockCanvasObj is not null) raycastBlockCanvasObj.SetActive(false);
         CollectCanvasGroups();
         _ShowMainScene();

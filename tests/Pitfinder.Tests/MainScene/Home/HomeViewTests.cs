@@ -79,6 +79,18 @@ public class HomeViewTests
     }
 
     [Fact]
+    public void ADoubleTapOnTheTaskButtonOpensOneTaskPopup()
+    {
+        using var rig = new MainSceneRig(() => UserPlayDataManager.SetLevelProgressValue(4));
+        rig.Seconds(4f); // the chapter's first stage has played and given touch back
+        // both taps land before the popup is drawn over the button
+        rig.Home.taskButton!.Click();
+        rig.Home.taskButton!.Click();
+        rig.Seconds(0.5f);
+        Assert.Equal(1, PopupService.CountOf("TaskPopup"));
+    }
+
+    [Fact]
     public void TheLevelButtonReadsLevelAndTheNextLevelNumber()
     {
         using var rig = new MainSceneRig(() => UserPlayDataManager.SetLevelProgressValue(11));
