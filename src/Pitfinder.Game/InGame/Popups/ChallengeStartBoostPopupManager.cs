@@ -7,7 +7,6 @@ using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
 using Pitfinder.Game.Services.Ads;
 using Pitfinder.Game.Utility;
 
@@ -48,24 +47,15 @@ public sealed class ChallengeStartBoostPopupManager : CSingletonMono<ChallengeSt
         if (UserPlayDataManager.GetManaPotion() <= 0)
         {
             Close();
-            MainUIManager.ShowNotEnoughManaPopup();
+            InGameRoutes.RequestPopup("NotEnoughManaPopup");
             return;
         }
-        // the popup goes away before the challenge opens, so the routine that enters it runs on the main scene
-        MainUIManager.newInstance.StartRoutine(CoEnterChallenge(gameObject));
+        // the popup goes away before the challenge opens, so the main scene runs the wait and the entering
+        var popup = gameObject;
+        InGameRoutes.RequestEnter(CData.GameMode.Challenge, BoostPopupManagerBase<LevelStartBoostPopupManager>.PLAY_WAIT_SECONDS,
+            () => LevelStartBoostPopupManager.QuickClose(popup));
     }
 
-    private static IEnumerator CoEnterChallenge(GameObject popup)
-    {
-        if (!MainUIManager.GetHidingHomeViewValue())
-        {
-            MainScene.Home.HomeViewManager.HideHomeViewMenu();
-            MainUIManager.HideScrollViewAndBar();
-        }
-        yield return Wait.Seconds(BoostPopupManagerBase<LevelStartBoostPopupManager>.PLAY_WAIT_SECONDS);
-        LevelStartBoostPopupManager.QuickClose(popup);
-        MainUIManager.ShowInGameSceneAndHideMainScene(CData.GameMode.Challenge);
-    }
 
     /// <summary>The close cross (and the back key): the chosen difficulty is forgotten.</summary>
     public void ClosePopup()
