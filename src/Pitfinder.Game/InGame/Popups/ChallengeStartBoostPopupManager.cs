@@ -1,6 +1,4 @@
 // The popup before a challenge: the difficulty, its gold goal, play (with the mana check) and close.
-using System.Collections;
-using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
@@ -55,7 +53,6 @@ public sealed class ChallengeStartBoostPopupManager : CSingletonMono<ChallengeSt
         InGameRoutes.RequestEnter(CData.GameMode.Challenge, BoostPopupManagerBase<LevelStartBoostPopupManager>.PLAY_WAIT_SECONDS,
             () => LevelStartBoostPopupManager.QuickClose(popup));
     }
-
 
     /// <summary>The close cross (and the back key): the chosen difficulty is forgotten.</summary>
     public void ClosePopup()
