@@ -45,3 +45,14 @@ for popup in QuitGamePopup InGameQuitLevelPopup InGameQuitChallengePopup LevelSt
     NotificationAlertPopup; do
     shot "popup-$popup" --popup "$popup" || true
 done
+
+# the event panel and its directions, played by counting progress as the home view opens
+shot event-progress --screen home --event-progress 12 --frames 70 || true
+shot event-counted --screen home --event-progress 12 --frames 140 || true
+shot event-reward --screen home --event-progress 40 --frames 240 || true
+tap=$(mktemp)
+echo "6.0 tap 540 960" > "$tap"
+shot event-next --screen home --event-progress 40 --script "$tap" --frames 640 || true
+rm -f "$tap"
+# a gift box opening alone, its contents fanned out
+shot reward-magic-box --popup GetRewardPopup --bonus magic_gift_box --frames 330 || true

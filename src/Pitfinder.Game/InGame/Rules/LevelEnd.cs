@@ -6,4 +6,6 @@ public enum LevelEnd
     None = 0,
     Won = 1,
     NoHearts = 2,
+    /// <summary>Ended as lost from outside the rules (a give-up), not by a rule.</summary>
+    GaveUp = 3,
 }

@@ -7,7 +7,7 @@ public sealed partial class LevelRules
     public bool CheckSuccess()
     {
         if (IsFinished || !IsSuccess()) return false;
-        FinishCore(true, Begin());
+        FinishCore(LevelEnd.Won, Begin());
         return true;
     }
 
@@ -16,13 +16,14 @@ public sealed partial class LevelRules
     {
         if (IsFinished) return Outcome;
         var o = Begin();
-        FinishCore(won, o);
+        FinishCore(won ? LevelEnd.Won : LevelEnd.GaveUp, o);
         return o;
     }
 
-    private void FinishCore(bool won, RuleOutcome o)
+    private void FinishCore(LevelEnd end, RuleOutcome o)
     {
-        End = won ? LevelEnd.Won : LevelEnd.NoHearts;
+        var won = end == LevelEnd.Won;
+        End = end;
         o.Finished = End;
         Data.RemainHeartCount = Hearts;
         Data.RemainMoveCount = MovesLeft;

@@ -115,7 +115,7 @@ public sealed partial class LevelRules
         GoldLeft--;
         FlagsLeft--;
         Data.BombBrokenCount++;
-        if (Hearts <= 0 && !IsFinished) FinishCore(false, o);
+        if (Hearts <= 0 && !IsFinished) FinishCore(LevelEnd.NoHearts, o);
     }
 
     /// <summary>
@@ -128,7 +128,7 @@ public sealed partial class LevelRules
         Data.MovedCount++;
         MovesLeft--;
         if (IsFinished) return;
-        if (IsSuccess()) { FinishCore(true, o); return; }
+        if (IsSuccess()) { FinishCore(LevelEnd.Won, o); return; }
         if (IsChallenge) return;
         if (MovesLeft > FEW_MOVES_LEFT) return;
         o.FewMovesLeft = true;

@@ -60,6 +60,16 @@ public class LevelRulesEndTests
         Assert.Equal(LevelEnd.NoHearts, r.End);
     }
 
+    [Fact]
+    public void ALevelEndedFromOutsideIsLostAsGivenUpAndPaysNothing()
+    {
+        var r = RulesBoard.Make(new[] { $"{B},{S},{S},{B}" }, challenge: false);
+        r.Open(r.At(1, 0));
+        Assert.Equal(LevelEnd.GaveUp, r.Finish(false).Finished);
+        Assert.Equal((0, 3), (r.Data.AcquiredGoldCount, r.Data.RemainHeartCount));
+        Assert.False(r.CheckSuccess());
+    }
+
     private const string Gr = "nb:green:1:0";
     private const string Rd = "nb:red:1:0";
     private const string Pu = "nb:purple:1:0";
