@@ -1,13 +1,10 @@
 // The popup before a challenge: the difficulty, its gold goal, play (with the mana check) and close.
-using System.Collections;
-using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.InGame.Hud;
-using Pitfinder.Game.MainScene;
 using Pitfinder.Game.Services.Ads;
 using Pitfinder.Game.Utility;
 
@@ -48,23 +45,13 @@ public sealed class ChallengeStartBoostPopupManager : CSingletonMono<ChallengeSt
         if (UserPlayDataManager.GetManaPotion() <= 0)
         {
             Close();
-            MainUIManager.ShowNotEnoughManaPopup();
+            InGameRoutes.RequestPopup("NotEnoughManaPopup");
             return;
         }
-        // the popup goes away before the challenge opens, so the routine that enters it runs on the main scene
-        MainUIManager.newInstance.StartRoutine(CoEnterChallenge(gameObject));
-    }
-
-    private static IEnumerator CoEnterChallenge(GameObject popup)
-    {
-        if (!MainUIManager.GetHidingHomeViewValue())
-        {
-            MainScene.Home.HomeViewManager.HideHomeViewMenu();
-            MainUIManager.HideScrollViewAndBar();
-        }
-        yield return Wait.Seconds(BoostPopupManagerBase<LevelStartBoostPopupManager>.PLAY_WAIT_SECONDS);
-        LevelStartBoostPopupManager.QuickClose(popup);
-        MainUIManager.ShowInGameSceneAndHideMainScene(CData.GameMode.Challenge);
+        // the popup goes away before the challenge opens, so the main scene runs the wait and the entering
+        var popup = gameObject;
+        InGameRoutes.RequestEnter(CData.GameMode.Challenge, BoostPopupManagerBase<LevelStartBoostPopupManager>.PLAY_WAIT_SECONDS,
+            () => LevelStartBoostPopupManager.QuickClose(popup));
     }
 
     /// <summary>The close cross (and the back key): the chosen difficulty is forgotten.</summary>

@@ -29,6 +29,7 @@ public sealed class LeaderboardPopupManager : CSingletonMono<LeaderboardPopupMan
     private sealed class Requested
     {
         public string Id = "";
+        public bool Sample;
     }
 
     private static readonly HostSlot<Requested> sRequested = new(static () => new Requested());
@@ -39,6 +40,9 @@ public sealed class LeaderboardPopupManager : CSingletonMono<LeaderboardPopupMan
         sRequested.Value.Id = leaderboardId;
         MainUIManager.ShowPopupByName(TEMPLATE);
     }
+
+    /// <summary>The screen opened alone for review lists sample rows while its board is empty.</summary>
+    public static bool SampleWhenEmpty { get => sRequested.Value.Sample; set => sRequested.Value.Sample = value; }
 
     /// <summary>The board the next opening shows (what a review of the popup alone uses).</summary>
     public static void Request(CData.ChallengeMode mode)
@@ -52,7 +56,9 @@ public sealed class LeaderboardPopupManager : CSingletonMono<LeaderboardPopupMan
         HudText.TranslateUnder(gameObject);
         var mode = LeaderboardIds.ModeOf(leaderboardID);
         if (titleText is not null) titleText.Text = HudText.Tr(mode == CData.ChallengeMode.None ? "Leaderboard" : mode.ToString());
-        Fill(LoadScores(leaderboardID));
+        var scores = LoadScores(leaderboardID);
+        if (scores.Count == 0 && SampleWhenEmpty) scores = ChallengeReview.SampleScores(new DateTimeOffset(Device.Clock.Now));
+        Fill(scores);
     }
 
     private static IReadOnlyList<LeaderboardScore> LoadScores(string id)
