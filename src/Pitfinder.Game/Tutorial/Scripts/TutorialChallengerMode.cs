@@ -1,7 +1,9 @@
 // Level 16 on the challenge page: the Beginner entry, then the challenge start popup's play.
 using System.Collections;
 using Pitfinder.Engine.Routines;
-using Pitfinder.Engine.UI;
+using Pitfinder.Game.Data;
+using Pitfinder.Game.InGame.Popups;
+using Pitfinder.Game.MainScene.Challenge;
 
 namespace Pitfinder.Game.Tutorial.Scripts;
 
@@ -9,18 +11,29 @@ public sealed class TutorialChallengerMode : TutorialGroupBase
 {
     public override TutorialStep Step => TutorialStep.ChallengerMode;
 
-    /// <summary>The challenge page's Beginner entry and its choice; set by the challenge page once it is built.</summary>
-    public static Func<Engine.Scene.GameObject?> BeginnerEntry { get; set; } = static () => null;
-
     protected override IEnumerator Script()
     {
         yield return Wait.Seconds(1);
         if (Data.Save.UserPlayDataManager.GetManaPotion() <= 0) RaiseMana(1);
+
         Show();
         View.HideSkipButton();
-        if (!Mark(BeginnerEntry(), "the challenge page's Beginner entry", touch: true)) yield break;
+        if (!Mark(ChallengeViewManager.GetRectInfoForBeginner()?.gameObject, "the challenge page's Beginner entry", touch: true)) yield break;
         yield return Wait.Seconds(0.5f);
         yield return Finger();
-        Abandon("the challenge start popup is not built yet");
+        if (ChallengeViewManager.Instance is not { } page) { Abandon("the challenge page is not open"); yield break; }
+        page.SetChallengeMode((int)CData.ChallengeMode.Beginner);
+        Hide();
+        yield return Wait.Seconds(0.5f);
+
+        BringToFront();
+        Show();
+        View.HideSkipButton();
+        if (!Mark(ChallengeStartBoostPopupManager.Instance?.PlayButton?.gameObject, "the challenge start popup's play button", touch: true)) yield break;
+        yield return Wait.Seconds(0.5f);
+        yield return Finger();
+        MarkDone();
+        ChallengeStartBoostPopupManager.Instance?.PlayChallengeModeGame();
+        Hide();
     }
 }
