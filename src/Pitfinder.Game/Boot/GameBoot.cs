@@ -111,6 +111,24 @@ public static class GameBoot
         }
         // the mana popup is for a player with none; with some it leaves within a second
         if (options.Popup == MainScene.Popups.NotEnoughManaPopupManager.TEMPLATE) Data.Save.UserPlayDataManager.SetManaPotion(0);
+        if (options.Tutorial is { } tutorial)
+        {
+            ReviewSave.FillWhenFresh();
+            Tutorial.TutorialReview.Prepare(tutorial);
+            switch (Tutorial.TutorialReview.WhereOf(tutorial))
+            {
+                case Tutorial.TutorialReview.Where.InPlay:
+                    InGameScene.OpenLevel(Tutorial.TutorialReview.LevelOf(tutorial));
+                    first = InGameScene.SceneName;
+                    break;
+                case Tutorial.TutorialReview.Where.StartPopup:
+                    MainScene.MainSceneBuilder.StartPopup = InGame.Popups.LevelStartBoostPopupManager.TEMPLATE;
+                    break;
+                case Tutorial.TutorialReview.Where.ChallengePage:
+                    MainScene.MainSceneBuilder.StartPage = MainScene.Home.MenuSwipeManager.CHALLENGE_INDEX;
+                    break;
+            }
+        }
         if (options.Gallery)
         {
             first = GalleryScene.SceneName;
@@ -133,6 +151,7 @@ public static class GameBoot
         InGameScene.ChooseBoosts(options.Boosts.Contains(CData.ItemType.HeartPlus),
             options.Boosts.Contains(CData.ItemType.EasyPoint), options.Boosts.Contains(CData.ItemType.EasyStart));
         SceneManager.LoadSceneNow(first);
+        if (options.Tutorial is { } shown) Tutorial.TutorialReview.StartSoon(shown);
         return first;
     }
 }

@@ -39,6 +39,9 @@ public sealed class GameOptions
     /// <summary>With --screen/--popup: a review player in this chapter (1-based), the chapters before built and paid.</summary>
     public int? Chapter { get; set; }
 
+    /// <summary>One tutorial opened alone over its screen (a tutorial step's name).</summary>
+    public Pitfinder.Game.Tutorial.TutorialStep? Tutorial { get; set; }
+
     /// <summary>How the advert stand-in behaves: on, videos unavailable, or interstitials off.</summary>
     public Pitfinder.Game.Services.Ads.AdMode Ads { get; set; } = Pitfinder.Game.Services.Ads.AdMode.On;
     public ulong? Seed { get; set; }
@@ -62,6 +65,7 @@ public sealed class GameOptions
         new("--challenge", "MODE", "open a challenge alone: beginner, intermediate or expert", (o, v) => ParseChallenge(o, v)),
         new("--screen", "NAME", "open a main-screen page alone: home, progress, challenge, shop or records", (o, v) => ParseScreen(o, v)),
         new("--popup", "NAME", "open a popup alone over the home view (a template name, e.g. SettingPopup)", (o, v) => ParsePopup(o, v)),
+        new("--tutorial", "NAME", "open one tutorial over its screen, e.g. FirstTutorial, BoostItems, GimmickSlime", (o, v) => ParseTutorial(o, v)),
         new("--lang", "NAME", "language by English name, e.g. Korean or ChineseTraditional", (o, v) => { o.Language = v; return null; }),
         new("--seed", "N", "seed of the random source (default: from entropy)", (o, v) =>
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? Set(() => o.Seed = s) : "expects a non-negative integer"),
@@ -244,6 +248,17 @@ public sealed class GameOptions
         if (Array.IndexOf(ScreenNames, name) < 0) return "expects " + string.Join(", ", ScreenNames);
         o.Screen = name;
         return null;
+    }
+
+    private static string? ParseTutorial(GameOptions o, string v)
+    {
+        foreach (var step in Enum.GetValues<Pitfinder.Game.Tutorial.TutorialStep>())
+            if (step != Pitfinder.Game.Tutorial.TutorialStep.NoTutorial && string.Equals(step.ToString(), v, StringComparison.OrdinalIgnoreCase))
+            {
+                o.Tutorial = step;
+                return null;
+            }
+        return "expects a tutorial name: " + string.Join(", ", Enum.GetNames<Pitfinder.Game.Tutorial.TutorialStep>().Skip(1));
     }
 
     private static string? ParsePopup(GameOptions o, string v)

@@ -165,7 +165,7 @@ public sealed class TutorialBase : Behaviour
         mFingerRoutine = StartRoutine(FingerPressing(rt, at), FINGER_ANIMATION);
     }
 
-    public bool IsFingerShown => FingerPoint is { ActiveSelf: true };
+    public bool IsFingerShown => FingerPoint is { ActiveInHierarchy: true };
 
     public void HideFinger()
     {
@@ -200,7 +200,7 @@ public sealed class TutorialBase : Behaviour
         StartRoutine(Bob(rt), ArrowRoutine);
     }
 
-    public bool IsArrowShown => NextArrow is { ActiveSelf: true };
+    public bool IsArrowShown => NextArrow is { ActiveInHierarchy: true };
 
     private static IEnumerator Bob(RectTransform rt)
     {
@@ -244,11 +244,16 @@ public sealed class TutorialBase : Behaviour
 
     // ---- places ----
 
-    private static void Place(GameObject go, Vector2 center, Vector2 size)
+    private void Place(GameObject go, Vector2 center, Vector2 size)
     {
         var rt = go.GetComponent<RectTransform>()!;
-        rt.AnchoredPosition = center;
         rt.SizeDelta = size;
+        rt.AnchoredPosition = center;
+        if (go != HighlightBox) return;
+        // children keep the place they were given, so the dim around the hole is laid out again for its new size
+        foreach (var child in go.GetComponentsInChildren<RectTransform>(includeInactive: true))
+            if (child.gameObject != go) child.AnchoredPosition = Vector2.Zero;
+        go.Find("HoleFrame")?.SetActive(size.X > 1 && size.Y > 1);
     }
 
     /// <summary>A control's rectangle in this view's units, measured from the centre; null when it is gone or hidden.</summary>
