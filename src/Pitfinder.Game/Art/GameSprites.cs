@@ -24,6 +24,7 @@ public static partial class GameSprites
         RegisterEvents(lib);
         RegisterMainPopups(lib);
         RegisterChapters(lib);
+        RegisterBoot(lib);
     }
 
     private static void Add(SpriteLibrary lib, string name, int w, int h, Action<Painter> draw,
