@@ -8,6 +8,9 @@ public interface IGameServices
     void ReportScore(long score, string leaderboardId, Action<bool> done);
     void ShowLeaderboard(string leaderboardId);
     void ShowAchievements();
+
+    /// <summary>The local player's scores on a board, best first; null when the platform cannot say.</summary>
+    void LoadScores(string leaderboardId, Action<IReadOnlyList<LeaderboardScore>?> done) => done(null);
 }
 
 public sealed class NullGameServices : IGameServices

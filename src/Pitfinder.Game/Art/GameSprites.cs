@@ -24,6 +24,7 @@ public static partial class GameSprites
         RegisterEvents(lib);
         RegisterMainPopups(lib);
         RegisterChapters(lib);
+        RegisterChallenge(lib);
         RegisterBoot(lib);
     }
 

@@ -54,7 +54,7 @@ public sealed class CompanyLogoSceneManager : Behaviour
         language.LoadFromFile();
         language.CheckDevice();
         Step("sign-in");
-        Device.GameServices.Authenticate(ok => LOG.debug("DLV - sign-in : " + ok));
+        Services.GameServices.GameServicesManager.OnLogin();
     }
 
     protected override void Start()

@@ -25,6 +25,17 @@ public static class GameBoot
         return library;
     }
 
+    /// <summary>Leaderboards kept in the data folder where no platform account is attached; the sign-in follows the save.</summary>
+    private static void StartGameServices()
+    {
+        if (Device.GameServices is NullGameServices)
+            Device.GameServices = new Pitfinder.Game.Services.GameServices.LocalGameServices(
+                Device.DataPath, Device.Files,
+                static () => new DateTimeOffset(Device.Clock.Now));
+        if (Device.GameServices is Pitfinder.Game.Services.GameServices.LocalGameServices local)
+            local.ShowBoard = MainScene.Challenge.LeaderboardPopupManager.Show;
+    }
+
     /// <summary>Registers the scenes and opens the one the options ask for.</summary>
     public static string Start(GameOptions options, SpriteLibrary sprites)
     {
@@ -45,16 +56,19 @@ public static class GameBoot
         MainScene.Chapter.ChapterPopupTemplates.Register();
         MainScene.Setting.SettingPopupTemplates.Register();
         MainScene.Reward.RewardTemplates.Register();
+        MainScene.Challenge.LeaderboardPopupTemplate.Register();
         MainScene.Event.EventRewardData.Install();
         InGame.Popups.LevelPopupTemplates.Register();
         // every service of the game from the composition root, unless the caller (a test) composed its own
         if (!GameRoot.IsComposed) GameRoot.Compose(GameRoot.Shipped());
         // the start object first: adverts are ready before any screen can ask for one
         GameStartManager.Create(options.Ads);
+        StartGameServices();
         BootScenes.Register();
         // the language table and the first-start language choice; the boot scenes take this over when they land
         LanguageController.Instance.LoadFromFile();
         _ = Data.Save.UserPlayDataManager.Instance;
+        Pitfinder.Game.Services.GameServices.GameServicesManager.OnLogin();
         // chapter tables: where each chapter ends, and the stage names the save records
         Data.Chapters.ChapterInfoManager.InitChapterInfoManager();
         Data.Chapters.ChapterTaskManager.InitChapterTaskData();
@@ -75,6 +89,14 @@ public static class GameBoot
         MainScene.MainSceneBuilder.StartBonus = options.Bonus;
         MainScene.MainSceneBuilder.StartEventProgress = options.EventProgress ?? 0;
         if (options.Screen is not null || options.Popup is not null) ReviewSave.FillWhenFresh();
+        if (options.Chapter is { } chapter) MainScene.Challenge.ChallengeReview.PlaceInChapter(chapter - 1);
+        // the challenge popups and the board screen opened alone show the first difficulty
+        if (options.Popup is { } reviewed && reviewed.Contains("Challenge", StringComparison.Ordinal) || options.Popup == "LeaderboardPopup")
+        {
+            Data.Catalogue.ChallengeInfoManager.SetChallengeMode(CData.ChallengeMode.Beginner);
+            MainScene.Challenge.LeaderboardPopupManager.Request(Pitfinder.Game.Services.GameServices.LeaderboardIds.Modes[0]);
+            MainScene.Challenge.LeaderboardPopupManager.SampleWhenEmpty = options.Popup == "LeaderboardPopup";
+        }
         // the mana popup is for a player with none; with some it leaves within a second
         if (options.Popup == MainScene.Popups.NotEnoughManaPopupManager.TEMPLATE) Data.Save.UserPlayDataManager.SetManaPotion(0);
         if (options.BootScreen is { } bootScreen)

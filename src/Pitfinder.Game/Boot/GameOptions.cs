@@ -42,6 +42,9 @@ public sealed class GameOptions
     /// <summary>Progress added to the current event as the home view opens, so the return plays the event directions.</summary>
     public int? EventProgress { get; set; }
 
+    /// <summary>With --screen/--popup: a review player in this chapter (1-based), the chapters before built and paid.</summary>
+    public int? Chapter { get; set; }
+
     /// <summary>How the advert stand-in behaves: on, videos unavailable, or interstitials off.</summary>
     public Pitfinder.Game.Services.Ads.AdMode Ads { get; set; } = Pitfinder.Game.Services.Ads.AdMode.On;
     public ulong? Seed { get; set; }
@@ -73,6 +76,7 @@ public sealed class GameOptions
         new("--search-items", "N", "set the save's search items to N before the game opens (to try the search in a level)", (o, v) => Int(v, 0, 999, n => o.SearchItems = n)),
         new("--bonus", "NAME", "with --popup GetRewardPopup: the bonus it shows, e.g. wood_gift_box, magic_gift_box, gift_gold, mana", (o, v) => ParseBonus(o, v)),
         new("--event-progress", "N", "add N to the current event as the home view opens: the return shows the progress (and at the target the reward and the next event)", (o, v) => Int(v, 1, 100000, n => o.EventProgress = n)),
+        new("--chapter", "N", "with --screen or --popup: a review player in chapter N (the challenge opens from chapter 3)", (o, v) => Int(v, 1, 20, n => o.Chapter = n)),
         new("--ads", "MODE", "advert stand-in: on (default), unavailable (no videos) or off (no interstitials)", (o, v) => ParseAds(o, v)),
         new("--size", "WxH", "window size in pixels (default 540x960)", (o, v) => Size(o, v)),
         new("--help", null, "print this help and exit", (o, _) => { o.Help = true; return null; }),

@@ -72,6 +72,6 @@ public sealed partial class MainUIManager
         f_elapsed += deltaTime;
         if (f_elapsed < f_criterionValue) return;
         f_elapsed %= f_criterionValue;
-        LeaderboardManager.ReportScore(LeaderboardManager.GetFinalResultScore(), LeaderboardManager.GetFinalResultID());
+        LeaderboardManager.RetryPendingReport();
     }
 }

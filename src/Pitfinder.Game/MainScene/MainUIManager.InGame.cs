@@ -140,7 +140,7 @@ public sealed partial class MainUIManager
         if (b_hidingHomeView)
         {
             HomeViewManager.ShowHomeViewMenu();
-            if (mainScrollRectTransform is not null && mainScrollRectTransform.AnchoredPosition.Y < RestScrollBarY - 1) ShowScrollViewAndBar();
+            ShowScrollViewAndBar();
         }
         _ShowMainScene();
         if (b_ingameSceneActivated || inGameScene.Count > 0) _HideInGameScene();
@@ -157,9 +157,6 @@ public sealed partial class MainUIManager
     }
 
     public static void SetEarnedGold(BigInteger value) => earnedGoldOnInGame = value < 0 ? BigInteger.Zero : value;
-
-    /// <summary>Where the scrollbar rests when shown (the builder records it).</summary>
-    public float RestScrollBarY;
 
     /// <summary>The level the home view's button plays next (1-based), within the catalogue.</summary>
     public static int NextLevelNumber() =>

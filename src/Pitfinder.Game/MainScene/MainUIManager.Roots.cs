@@ -145,8 +145,14 @@ public sealed partial class MainUIManager
         if (DimImage is { } image) image.Color = image.Color.WithAlpha(0);
     }
 
+    /// <summary>The scrollbar and bottom bar are slid away (a second slide either way does nothing).</summary>
+    public bool b_hidingScrollViewAndBar;
+
     private void _MoveScrollViewAndBar(bool up)
     {
+        // the slides are relative: two in a row would push the bar off by twice the distance
+        if (b_hidingScrollViewAndBar != up) return;
+        b_hidingScrollViewAndBar = !up;
         var dy = up ? SCROLL_BAR_SLIDE : -SCROLL_BAR_SLIDE;
         foreach (var rt in new[] { mainScrollRectTransform, bottomButtonGroup, bottomBgGroup })
         {

@@ -84,8 +84,8 @@ public sealed partial class MainUIManager : CSingletonMono<MainUIManager>
         "NotEnoughManaPopup", "ItemPurchasePopup", "NotEnoughStarsPopup", "NotEnoughVideoAdsPopup", "TaskPopup",
         "GetRewardPopup", "ChapterCompletePopup", "ChapterUnlockPopup", "SettingPopup", "LanguageSelectPopup",
         "NotificationAlertPopup",
-        // not in the design's table: the settings screen's own texts
-        "TermsOfServicePopup", "PrivacyPolicyPopup",
+        // not in the design's table: the settings screen's own texts, the local leaderboard screen
+        "TermsOfServicePopup", "PrivacyPolicyPopup", "LeaderboardPopup",
     };
 
     /// <summary>Show a popup by template name at once; null (and one log line) when the template is not built.</summary>

@@ -13,5 +13,6 @@ public static class LevelPopupTemplates
         ContinuePopupTemplate.Register();
         ResultPopupTemplates.Register();
         ItemPurchasePopupTemplate.Register();
+        ChallengePopupTemplates.Register();
     }
 }

@@ -97,6 +97,13 @@ public sealed class TaskPopupManager : Behaviour
         ShowProgress(progress);
         SetChest(progress);
         HudText.TranslateUnder(gameObject);
+        // built and paid but not yet moved on (the unlock popup was closed): the way on is the next chapter
+        var c = UserPlayDataManager.GetChapterProgressValue();
+        if (rows.Count == 0 && UserPlayDataManager.IsRewardedChapterFinish(c) && !ChapterInfoManager.IsLastChapter())
+        {
+            Close();
+            Home.HomeViewManager.GotoNextChapter();
+        }
     }
 
     private void FillRows()
@@ -116,6 +123,8 @@ public sealed class TaskPopupManager : Behaviour
             rows.Add(row);
         }
         allDoneText?.gameObject.SetActive(tasks.Count == 0);
+        if (tasks.Count == 0 && allDoneText is not null && UserPlayDataManager.IsRewardedChapterFinish(UserPlayDataManager.GetChapterProgressValue()))
+            HudText.Keyed(allDoneText, ChapterUnlockPopupManager.COMING_SOON);
     }
 
     /// <summary>"NN%" of a completion fraction, the fraction times 100 cut down to a whole number.</summary>

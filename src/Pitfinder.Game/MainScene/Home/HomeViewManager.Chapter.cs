@@ -16,7 +16,11 @@ public sealed partial class HomeViewManager
     public ChapterBuildingView? chapterBuilding;
 
     public static void UpdateTaskValue() => Instance?._UpdateTaskValue();
-    public static void GotoNextChapter() => Instance?._GotoNextChapter();
+    public static void GotoNextChapter()
+    {
+        if (Instance is { } home) home._GotoNextChapter();
+        else OpenChapterUnlock();
+    }
     public static void ShowTaskPopupForReward() => Instance?._ShowTaskPopupForReward();
     // a chapter building shown without the home view (a test, a review scene) still plays
     public static void ChangeChapterBuildingData(int chapterIndex)
@@ -88,6 +92,13 @@ public sealed partial class HomeViewManager
             UpdateBuildingByChapterProgress();
             return;
         }
+        OpenChapterUnlock();
+    }
+
+    /// <summary>The unlock popup of a paid chapter that is not the last; never a second one.</summary>
+    private static void OpenChapterUnlock()
+    {
+        if (!UserPlayDataManager.IsRewardedChapterFinish(UserPlayDataManager.GetChapterProgressValue()) || ChapterInfoManager.IsLastChapter()) return;
         // the event countdown can start a second return sequence while the popup is up: one unlock per chapter
         if (ChapterUnlockPopupManager.IsOpen)
         {

@@ -95,7 +95,6 @@ public static class MainScreensBuilder
         main.mainScene = root;
         main.mainScrollRect = scroll;
         main.mainScrollRectTransform = bar.GetComponent<RectTransform>();
-        main.RestScrollBarY = SCROLLBAR_Y;
         main.bottomButtonGroup = buttons.GetComponent<RectTransform>();
         main.bottomBgGroup = bottomBg.GetComponent<RectTransform>();
 

@@ -2,6 +2,7 @@
 // and wins) and from the leaderboards (best challenge scores).
 using System.Globalization;
 using Pitfinder.Engine.Scene;
+using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.Services.GameServices;
 using Pitfinder.Game.Utility;
@@ -13,7 +14,10 @@ public sealed class RecordsViewManager : CSingletonMono<RecordsViewManager>
     public const float REFRESH_SECONDS = 0.5f;
 
     /// <summary>One line of the page: its English key and how its value is read.</summary>
-    public sealed record Line(string Key, Func<long> Read);
+    public sealed record Line(string Key, Func<long?> Read);
+
+    /// <summary>What a line shows while it has no value (a difficulty never won).</summary>
+    public const string NO_VALUE = "-";
 
     /*
      * The level button always plays the level after the last one cleared, so a won level is a newly
@@ -29,9 +33,9 @@ public sealed class RecordsViewManager : CSingletonMono<RecordsViewManager>
 
     public static readonly Line[] ChallengeLines =
     {
-        new("Beginner", () => LeaderboardManager.GetBestScore(1)),
-        new("Intermediate", () => LeaderboardManager.GetBestScore(2)),
-        new("Expert", () => LeaderboardManager.GetBestScore(3)),
+        new("Beginner", () => LeaderboardManager.GetBestScore(CData.ChallengeMode.Beginner)),
+        new("Intermediate", () => LeaderboardManager.GetBestScore(CData.ChallengeMode.Intermediate)),
+        new("Expert", () => LeaderboardManager.GetBestScore(CData.ChallengeMode.Expert)),
     };
 
     public static readonly Line[] ChallengeTries =
@@ -42,7 +46,7 @@ public sealed class RecordsViewManager : CSingletonMono<RecordsViewManager>
     };
 
     public readonly List<(Line Line, TextLabel Value)> values = new();
-    private readonly List<long> _shown = new();
+    private readonly List<long?> _shown = new();
     private float _elapsed = REFRESH_SECONDS;
 
     protected override void Update()
@@ -62,7 +66,7 @@ public sealed class RecordsViewManager : CSingletonMono<RecordsViewManager>
             var v = values[i].Line.Read();
             if (v == _shown[i]) continue;
             _shown[i] = v;
-            values[i].Value.Text = v.ToString("n0", CultureInfo.InvariantCulture);
+            values[i].Value.Text = v is { } n ? n.ToString("n0", CultureInfo.InvariantCulture) : NO_VALUE;
         }
     }
 }

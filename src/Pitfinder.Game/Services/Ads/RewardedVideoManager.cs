@@ -3,6 +3,7 @@
 using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.MainScene;
+using Pitfinder.Game.Services.Analytics;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.Services.Ads;
@@ -42,7 +43,7 @@ public sealed class RewardedVideoManager : CSingleton<RewardedVideoManager>
     {
         LOG.debug("DLV - rewarded video paid out : " + videoADType);
         InterstitialAdManager.ResetInterstitialTime();
-        LOG.debug("DLV - attribution : rewarded ad watched");
+        AttributionManager.AddAttributionEvent_Ads();
         var type = videoADType;
         videoADType = CData.VideoADType.None;
         if (type is CData.VideoADType.InGameGetGoldTwice or CData.VideoADType.InGameGetContinue or CData.VideoADType.AddManaPotion)

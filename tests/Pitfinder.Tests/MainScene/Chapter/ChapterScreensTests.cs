@@ -220,3 +220,22 @@ public sealed class ChapterCountersTests : IDisposable
     public void TheListScrollsToKeepTheRowBeforeTheCurrentOneInView(int chapter, float offset) =>
         Assert.Equal(offset, ProgressViewManager.ScrollOffsetFor(chapter));
 }
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class ChapterWayOnTests : IDisposable
+{
+    private readonly ChapterRig _rig = new(building: false);
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void APaidChapterLeftUnlockedSendsTheTaskPopupOnToTheUnlock()
+    {
+        foreach (var t in ChapterTaskManager.GetTasksOfChapter(0)) UserPlayDataManager.CompleteTask(0, t.Index);
+        UserPlayDataManager.DoRewardChapterFinish(0);
+        MainUIManager.ShowTaskPopup();
+        _rig.Seconds(1);
+        Assert.Null(TaskPopupManager.Current);
+        Assert.True(Pitfinder.Engine.UI.PopupService.IsOpen(ChapterUnlockPopupManager.TEMPLATE) || _rig.Main.Asked(ChapterUnlockPopupManager.TEMPLATE) == 1);
+    }
+}

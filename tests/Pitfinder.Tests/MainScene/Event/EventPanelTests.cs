@@ -74,6 +74,19 @@ public class EventPanelTests : IDisposable
         Assert.Equal("59:59", _ui.EventRemainTimer!.Text); // a frame has passed since the start
     }
 
+    [Theory]
+    [InlineData(3, false, 8)]  // ran out short of its target: replaced, unpaid
+    [InlineData(5, true, 8)]   // paid: replaced
+    [InlineData(6, false, 7)]  // reached but unpaid: kept for the return sequence to pay, however late
+    public void ShowingThePanelMovesOnOnlyFromAnEventThatIsOver(int current, bool paid, int shownId)
+    {
+        Start(EventRig.Event(earning_gold, current, 5, completed: paid, tick: _rig.Now, bonus: gift_gold, count: 100));
+        _rig.Save.Host.Clock.AdvanceSeconds(7200);
+        EventUIManager.ShowEventUIGroup();
+        Assert.Equal(shownId, EventUIManager.GetEventDataOnUI().eventID);
+        Assert.Equal(0, Pitfinder.Game.Data.Save.UserPlayDataManager.GetGold()); // showing never pays
+    }
+
     [Fact]
     public void AnUntimedEventHidesTheCountdown()
     {

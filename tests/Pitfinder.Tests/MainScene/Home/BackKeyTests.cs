@@ -86,6 +86,19 @@ public class BackKeyTests
     }
 
     [Fact]
+    public void TheBackKeyOnTheChallengeStartPopupClearsTheChallengeModeAsItsCloseButtonDoes()
+    {
+        using var rig = new MainSceneRig(() => UserPlayDataManager.SetLevelProgressValue(5));
+        ChallengeInfoManager.SetChallengeMode(CData.ChallengeMode.Expert);
+        MainUIManager.ShowChallengeStartBoostPopup();
+        rig.Seconds(0.5f);
+        rig.Back();
+        rig.Seconds(0.5f);
+        Assert.Empty(Open());
+        Assert.Equal(CData.ChallengeMode.None, ChallengeInfoManager.GetChallengeMode());
+    }
+
+    [Fact]
     public void ALeavingPopupIgnoresTheBackKeyAndTheLevelStillStarts()
     {
         using var rig = new MainSceneRig(() => UserPlayDataManager.SetLevelProgressValue(5));

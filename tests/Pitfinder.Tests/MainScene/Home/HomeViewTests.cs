@@ -135,6 +135,24 @@ public class HomeViewTests
     }
 
     [Fact]
+    public void TheScrollBarSlidesAwayOnceAndComesBackToItsPlace()
+    {
+        using var rig = new MainSceneRig();
+        var bars = new[] { rig.Main.mainScrollRectTransform!, rig.Main.bottomButtonGroup!, rig.Main.bottomBgGroup! };
+        var rest = bars.Select(b => b.AnchoredPosition.Y).ToArray();
+        MainUIManager.HideScrollViewAndBar();
+        MainUIManager.HideScrollViewAndBar();
+        rig.Seconds(0.5f);
+        for (var i = 0; i < bars.Length; i++) Assert.Equal(rest[i] - MainUIManager.SCROLL_BAR_SLIDE, bars[i].AnchoredPosition.Y, 1);
+        Assert.False(MainUIManager.GetMainScrollRect()!.Horizontal);
+        MainUIManager.ShowScrollViewAndBar();
+        MainUIManager.ShowScrollViewAndBar();
+        rig.Seconds(0.5f);
+        for (var i = 0; i < bars.Length; i++) Assert.Equal(rest[i], bars[i].AnchoredPosition.Y, 1);
+        Assert.True(MainUIManager.GetMainScrollRect()!.Horizontal);
+    }
+
+    [Fact]
     public void EnteringACampaignLevelClearsAChallengeModeLeftBehind()
     {
         using var rig = new MainSceneRig(() => UserPlayDataManager.SetLevelProgressValue(4));
