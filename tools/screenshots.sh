@@ -56,3 +56,11 @@ shot event-next --screen home --event-progress 40 --script "$tap" --frames 640 |
 rm -f "$tap"
 # a gift box opening alone, its contents fanned out
 shot reward-magic-box --popup GetRewardPopup --bonus magic_gift_box --frames 330 || true
+# the challenge: the third chapter opens its locks, a won challenge counts its score up, the local board
+shot challenge-unlocking --screen challenge --chapter 3 --frames 200 || true
+shot challenge-open --screen challenge --chapter 4 --frames 300 || true
+tap=$(mktemp)
+echo "0.8 tap 540 450" > "$tap"
+shot challenge-score --popup ChallengeSuccessPopup --script "$tap" --frames 480 || true
+rm -f "$tap"
+shot popup-LeaderboardPopup --popup LeaderboardPopup || true

@@ -150,7 +150,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
             UpdateLayout();
             World.Current.MarkDirty();
         }
-        var dt = Capturing ? FixedStep : Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
+        var dt = Capturing ? FixedStep : RealStep();
         var input = ReadInput();
         _script?.Advance(_gameTime, new System.Numerics.Vector2(Screen.Width, Screen.Height), _pointer, _loop.InputState, _onScriptCommand ??= OnScriptCommand);
         input |= _pointer.Busy;
@@ -163,9 +163,11 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         if (QuitRequest.IsRequested) Exit();
         if (Capturing && _frames >= _options.Frames) _pendingShot ??= _options.Screenshot;
         var draw = World.Current.Dirty || input || _pendingShot is not null;
-        Idle(!draw);
-        if (!draw) SuppressDraw();
+        var nextIn = World.Current.TakeNextFrameIn();
         base.Update(gameTime);
+        if (draw) return;
+        SuppressDraw();
+        SleepUntilNextChange(nextIn);
     }
 
     private bool _quitAfterShot;

@@ -90,12 +90,11 @@ public static class GameBoot
         MainScene.MainSceneBuilder.StartEventProgress = options.EventProgress ?? 0;
         if (options.Screen is not null || options.Popup is not null) ReviewSave.FillWhenFresh();
         if (options.Chapter is { } chapter) MainScene.Challenge.ChallengeReview.PlaceInChapter(chapter - 1);
-        // the challenge popups and the board screen opened alone show the first difficulty
-        if (options.Popup is { } reviewed && reviewed.Contains("Challenge", StringComparison.Ordinal) || options.Popup == "LeaderboardPopup")
+        // the board screen opened alone shows the first difficulty
+        if (options.Popup == "LeaderboardPopup")
         {
-            Data.Catalogue.ChallengeInfoManager.SetChallengeMode(CData.ChallengeMode.Beginner);
             MainScene.Challenge.LeaderboardPopupManager.Request(Pitfinder.Game.Services.GameServices.LeaderboardIds.Modes[0]);
-            MainScene.Challenge.LeaderboardPopupManager.SampleWhenEmpty = options.Popup == "LeaderboardPopup";
+            MainScene.Challenge.LeaderboardPopupManager.SampleWhenEmpty = true;
         }
         // the mana popup is for a player with none; with some it leaves within a second
         if (options.Popup == MainScene.Popups.NotEnoughManaPopupManager.TEMPLATE) Data.Save.UserPlayDataManager.SetManaPotion(0);
