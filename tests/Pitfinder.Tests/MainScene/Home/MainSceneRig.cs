@@ -26,7 +26,9 @@ public sealed class MainSceneRig : IDisposable
     public MainSceneRig(Action? prepare = null, GameOptions? options = null)
     {
         prepare?.Invoke();
-        GameBoot.Start(options ?? new GameOptions(), new SpriteLibrary());
+        options ??= new GameOptions();
+        options.SkipBoot = true;
+        GameBoot.Start(options, new SpriteLibrary());
         Host.Frame();
         Settle();
     }
