@@ -25,6 +25,7 @@ public static partial class GameSprites
         RegisterMainPopups(lib);
         RegisterChapters(lib);
         RegisterChallenge(lib);
+        RegisterBoot(lib);
         RegisterTutorial(lib);
     }
 

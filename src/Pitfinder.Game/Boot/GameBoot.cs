@@ -25,19 +25,6 @@ public static class GameBoot
         return library;
     }
 
-    /// <summary>The advert service (our own card where no real one is attached) and the two advert managers.</summary>
-    private static void StartAdverts(Pitfinder.Game.Services.Ads.AdMode mode)
-    {
-        if (Device.Ads is NullAdService)
-            Device.Ads = new Pitfinder.Game.Services.Ads.AdStandInService(mode);
-        Device.Ads.Initialize(CDefine.AOS_APP_KEY, CDefine.REWARD_VIDEO_ID, CDefine.INTERSTITIAL_ID);
-        Pitfinder.Game.Services.Ads.RewardedVideoManager.InitVideoAd();
-        Pitfinder.Game.Services.Ads.InterstitialAdManager.InitInterstitialAd();
-        Pitfinder.Game.Services.Ads.InterstitialAdManager.LoadInterstitial();
-        // the language popup shows one whenever one is ready, whatever the clock says
-        LanguageSelectPopupManager.OnOpenedAdCheck = Pitfinder.Game.Services.Ads.InterstitialAdManager.ShowInterstitial;
-    }
-
     /// <summary>Leaderboards kept in the data folder where no platform account is attached; the sign-in follows the save.</summary>
     private static void StartGameServices()
     {
@@ -74,8 +61,10 @@ public static class GameBoot
         InGame.Popups.LevelPopupTemplates.Register();
         // every service of the game from the composition root, unless the caller (a test) composed its own
         if (!GameRoot.IsComposed) GameRoot.Compose(GameRoot.Shipped());
-        StartAdverts(options.Ads);
+        // the start object first: adverts are ready before any screen can ask for one
+        GameStartManager.Create(options.Ads);
         StartGameServices();
+        BootScenes.Register();
         // the language table and the first-start language choice; the boot scenes take this over when they land
         LanguageController.Instance.LoadFromFile();
         _ = Data.Save.UserPlayDataManager.Instance;
@@ -92,7 +81,7 @@ public static class GameBoot
             LanguageController.Instance.myLanguageType = LanguageController.FromSystemLanguage(options.Language);
         Tutorial.TutorialTemplates.Register();
         MainScene.MainSceneBuilder.Register();
-        // the game opens on the home view; the boot scenes come before it when they land
+        // the home view, behind the boot scenes unless a flag skips them
         var first = MainScene.MainSceneBuilder.SceneName;
         MainScene.MainSceneBuilder.StartPage = options.Screen is { } screen
             ? Array.IndexOf(GameOptions.ScreenNames, screen)
@@ -128,7 +117,11 @@ public static class GameBoot
                     break;
             }
         }
-        if (options.Gallery)
+        if (options.BootScreen is { } bootScreen)
+        {
+            first = BootScenes.Open(bootScreen);
+        }
+        else if (options.Gallery)
         {
             first = GalleryScene.SceneName;
         }
@@ -149,6 +142,10 @@ public static class GameBoot
         }
         InGameScene.ChooseBoosts(options.Boosts.Contains(CData.ItemType.HeartPlus),
             options.Boosts.Contains(CData.ItemType.EasyPoint), options.Boosts.Contains(CData.ItemType.EasyStart));
+        // a plain start goes through the logos (and the story on the first launch); a flag opens its screen at once
+        if (first == MainScene.MainSceneBuilder.SceneName && !options.SkipBoot && options.Screen is null && options.Popup is null
+            && options.BootScreen is null && options.Tutorial is null)
+            first = CompanyLogoSceneManager.SceneName;
         SceneManager.LoadSceneNow(first);
         if (options.Tutorial is { } shown) Tutorial.TutorialReview.StartSoon(shown);
         return first;

@@ -28,7 +28,9 @@ public sealed class MainSceneRig : IDisposable
     {
         if (!tutorials) SeenAllTutorials();
         prepare?.Invoke();
-        GameBoot.Start(options ?? new GameOptions(), new SpriteLibrary());
+        options ??= new GameOptions();
+        options.SkipBoot = true;
+        GameBoot.Start(options, new SpriteLibrary());
         Host.Frame();
         Settle();
     }
