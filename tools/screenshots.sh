@@ -32,6 +32,10 @@ shot() {
 
 EXTRA=("$@")
 
+# the boot: both logos, the terms notice, the update popup and the first-launch story near its end
+for boot in companylogo gamelogo notice update; do shot "boot-$boot" --screen "$boot"; done
+shot boot-intro --screen intro --frames 390
+
 # the game as it opens for a newcomer, then each page over a player some way in
 shot home-new
 for page in home progress challenge shop records; do shot "screen-$page" --screen "$page"; done
