@@ -82,6 +82,9 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         Device.Random = _options.Seed is { } seed ? new SeededRandom(seed) : SeededRandom.FromEntropy();
         Device.Settings = new FileStoredSettings(Path.Combine(dataPath, "settings.json"), m => LOG.warn(m));
         Device.SystemInfo = new DesktopSystemInfo(_options.Language);
+        // no notification centre or remote server here: a plan kept for the next start, values from a file
+        Device.Notifications = new Pitfinder.Game.Services.Notifications.DesktopNotifications();
+        Device.RemoteConfig = new Pitfinder.Game.Services.Analytics.FileRemoteConfig(dataPath);
         _audio = MonoGameAudioBackend.Create();
         Device.Audio = _audio;
         VersionManager.InitVersionManager(Device.SystemInfo.AppVersion);
