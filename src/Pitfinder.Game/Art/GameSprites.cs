@@ -26,6 +26,7 @@ public static partial class GameSprites
         RegisterChapters(lib);
         RegisterChallenge(lib);
         RegisterBoot(lib);
+        RegisterTutorial(lib);
     }
 
     private static void Add(SpriteLibrary lib, string name, int w, int h, Action<Painter> draw,

@@ -79,6 +79,7 @@ public static class GameBoot
         // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once
         if (!string.IsNullOrWhiteSpace(options.Language))
             LanguageController.Instance.myLanguageType = LanguageController.FromSystemLanguage(options.Language);
+        Tutorial.TutorialTemplates.Register();
         MainScene.MainSceneBuilder.Register();
         // the home view, behind the boot scenes unless a flag skips them
         var first = MainScene.MainSceneBuilder.SceneName;
@@ -98,6 +99,24 @@ public static class GameBoot
         }
         // the mana popup is for a player with none; with some it leaves within a second
         if (options.Popup == MainScene.Popups.NotEnoughManaPopupManager.TEMPLATE) Data.Save.UserPlayDataManager.SetManaPotion(0);
+        if (options.Tutorial is { } tutorial)
+        {
+            ReviewSave.FillWhenFresh();
+            Tutorial.TutorialReview.Prepare(tutorial);
+            switch (Tutorial.TutorialReview.WhereOf(tutorial))
+            {
+                case Tutorial.TutorialReview.Where.InPlay:
+                    InGameScene.OpenLevel(Tutorial.TutorialReview.LevelOf(tutorial));
+                    first = InGameScene.SceneName;
+                    break;
+                case Tutorial.TutorialReview.Where.StartPopup:
+                    MainScene.MainSceneBuilder.StartPopup = InGame.Popups.LevelStartBoostPopupManager.TEMPLATE;
+                    break;
+                case Tutorial.TutorialReview.Where.ChallengePage:
+                    MainScene.MainSceneBuilder.StartPage = MainScene.Home.MenuSwipeManager.CHALLENGE_INDEX;
+                    break;
+            }
+        }
         if (options.BootScreen is { } bootScreen)
         {
             first = BootScenes.Open(bootScreen);
@@ -125,9 +144,10 @@ public static class GameBoot
             options.Boosts.Contains(CData.ItemType.EasyPoint), options.Boosts.Contains(CData.ItemType.EasyStart));
         // a plain start goes through the logos (and the story on the first launch); a flag opens its screen at once
         if (first == MainScene.MainSceneBuilder.SceneName && !options.SkipBoot && options.Screen is null && options.Popup is null
-            && options.BootScreen is null)
+            && options.BootScreen is null && options.Tutorial is null)
             first = CompanyLogoSceneManager.SceneName;
         SceneManager.LoadSceneNow(first);
+        if (options.Tutorial is { } shown) Tutorial.TutorialReview.StartSoon(shown);
         return first;
     }
 }

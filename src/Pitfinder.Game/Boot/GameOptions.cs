@@ -45,11 +45,17 @@ public sealed class GameOptions
     /// <summary>With --screen/--popup: a review player in this chapter (1-based), the chapters before built and paid.</summary>
     public int? Chapter { get; set; }
 
+    /// <summary>One tutorial opened alone over its screen (a tutorial step's name).</summary>
+    public Pitfinder.Game.Tutorial.TutorialStep? Tutorial { get; set; }
+
     /// <summary>How the advert stand-in behaves: on, videos unavailable, or interstitials off.</summary>
     public Pitfinder.Game.Services.Ads.AdMode Ads { get; set; } = Pitfinder.Game.Services.Ads.AdMode.On;
     public ulong? Seed { get; set; }
     public int WindowWidth { get; set; } = 540;
     public int WindowHeight { get; set; } = 960;
+
+    /// <summary>--size was given: it wins over the window size the settings remember.</summary>
+    public bool SizeGiven { get; set; }
     public bool Help { get; set; }
 
     /// <summary>
@@ -69,6 +75,7 @@ public sealed class GameOptions
         new("--screen", "NAME", "open a screen alone: home, progress, challenge, shop, records, or a boot screen: companylogo, gamelogo, intro, notice, update", (o, v) => ParseScreen(o, v)),
         new("--skip-boot", null, "open the main scene at once, without the logos and the first-launch story", (o, _) => { o.SkipBoot = true; return null; }),
         new("--popup", "NAME", "open a popup alone over the home view (a template name, e.g. SettingPopup)", (o, v) => ParsePopup(o, v)),
+        new("--tutorial", "NAME", "open one tutorial over its screen, e.g. FirstTutorial, BoostItems, GimmickSlime", (o, v) => ParseTutorial(o, v)),
         new("--lang", "NAME", "language by English name, e.g. Korean or ChineseTraditional", (o, v) => { o.Language = v; return null; }),
         new("--seed", "N", "seed of the random source (default: from entropy)", (o, v) =>
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? Set(() => o.Seed = s) : "expects a non-negative integer"),
@@ -258,6 +265,17 @@ public sealed class GameOptions
         return null;
     }
 
+    private static string? ParseTutorial(GameOptions o, string v)
+    {
+        foreach (var step in Enum.GetValues<Pitfinder.Game.Tutorial.TutorialStep>())
+            if (step != Pitfinder.Game.Tutorial.TutorialStep.NoTutorial && string.Equals(step.ToString(), v, StringComparison.OrdinalIgnoreCase))
+            {
+                o.Tutorial = step;
+                return null;
+            }
+        return "expects a tutorial name: " + string.Join(", ", Enum.GetNames<Pitfinder.Game.Tutorial.TutorialStep>().Skip(1));
+    }
+
     private static string? ParsePopup(GameOptions o, string v)
     {
         foreach (var name in MainScene.MainUIManager.PopupTemplateNames)
@@ -320,6 +338,7 @@ public sealed class GameOptions
         if (w < 90 || h < 160 || w > 16384 || h > 16384) return "expects a size from 90x160 to 16384x16384";
         o.WindowWidth = w;
         o.WindowHeight = h;
+        o.SizeGiven = true;
         return null;
     }
 }
