@@ -32,6 +32,10 @@ shot() {
 
 EXTRA=("$@")
 
+# the boot: both logos, the terms notice, the update popup and the first-launch story near its end
+for boot in companylogo gamelogo notice update; do shot "boot-$boot" --screen "$boot"; done
+shot boot-intro --screen intro --frames 390
+
 # the game as it opens for a newcomer, then each page over a player some way in
 shot home-new
 for page in home progress challenge shop records; do shot "screen-$page" --screen "$page"; done
@@ -56,3 +60,11 @@ shot event-next --screen home --event-progress 40 --script "$tap" --frames 640 |
 rm -f "$tap"
 # a gift box opening alone, its contents fanned out
 shot reward-magic-box --popup GetRewardPopup --bonus magic_gift_box --frames 330 || true
+# the challenge: the third chapter opens its locks, a won challenge counts its score up, the local board
+shot challenge-unlocking --screen challenge --chapter 3 --frames 200 || true
+shot challenge-open --screen challenge --chapter 4 --frames 300 || true
+tap=$(mktemp)
+echo "0.8 tap 540 450" > "$tap"
+shot challenge-score --popup ChallengeSuccessPopup --script "$tap" --frames 480 || true
+rm -f "$tap"
+shot popup-LeaderboardPopup --popup LeaderboardPopup || true

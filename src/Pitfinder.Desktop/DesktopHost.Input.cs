@@ -1,6 +1,7 @@
 // Mouse and keyboard as a phone's touches and back key; the idle frame rate.
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Pitfinder.Desktop.Platform;
 using Pitfinder.Engine.Scene;
 using EngineKey = Pitfinder.Engine.Input.Key;
 
@@ -8,9 +9,21 @@ namespace Pitfinder.Desktop;
 
 public sealed partial class DesktopHost
 {
-    /// <summary>Frame time while nothing moves: input still answers within a tenth of a second.</summary>
-    private static readonly TimeSpan IdleStep = TimeSpan.FromSeconds(1 / 20.0);
-    private const float IdleAfterSeconds = 0.5f;
+    /// <summary>Longest sleep while nothing asked for a frame (input wakes the loop at once).</summary>
+    private const float MaxIdleSeconds = 0.25f;
+
+    private long _stepAt = System.Diagnostics.Stopwatch.GetTimestamp();
+
+    /// <summary>Real time since the last step: after a sleep the whole sleep, else at most a hitch's cap.</summary>
+    private float RealStep()
+    {
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        var dt = (float)System.Diagnostics.Stopwatch.GetElapsedTime(_stepAt, now).TotalSeconds;
+        _stepAt = now;
+        var cap = _sleptLast ? MaxIdleSeconds + MaxFrameSeconds : MaxFrameSeconds;
+        _sleptLast = false;
+        return Math.Min(dt, cap);
+    }
 
     private static readonly (Keys Key, EngineKey As)[] KeyMap =
     [
@@ -22,7 +35,7 @@ public sealed partial class DesktopHost
     private MouseState _lastMouse;
     private KeyboardState _lastKeys;
     private bool _leftInView;
-    private float _stillFor;
+    private bool _sleptLast;
 
     /// <summary>Feeds this frame's mouse and keys to the pointer and the key state; true when anything changed.</summary>
     private bool ReadInput()
@@ -54,6 +67,7 @@ public sealed partial class DesktopHost
             if (down) _loop.InputState.KeyPressed(engineKey); else _loop.InputState.KeyReleased(engineKey);
             changed = true;
         }
+        if (k.IsKeyDown(Keys.F11) && !_lastKeys.IsKeyDown(Keys.F11)) { ToggleFullScreen(); changed = true; }
         _lastKeys = k;
         if (changed) World.Current.MarkDirty();
         return changed;
@@ -62,12 +76,20 @@ public sealed partial class DesktopHost
     private static bool Pressed(ButtonState now, ButtonState before) => now == ButtonState.Pressed && before == ButtonState.Released;
     private static bool Released(ButtonState now, ButtonState before) => now == ButtonState.Released && before == ButtonState.Pressed;
 
-    /// <summary>After half a second of stillness the loop slows to 20 Hz; anything that moves brings back 60 Hz.</summary>
-    private void Idle(bool still)
+    /// <summary>
+    /// Nothing to draw: sleep until the next change something asked for (a stepped animation's next
+    /// picture, a timed wait), or input, whichever comes first. Code that only polls still runs a few
+    /// times a second.
+    /// </summary>
+    private void SleepUntilNextChange(float nextIn)
     {
         if (Capturing) return;
-        _stillFor = still ? _stillFor + (float)TargetElapsedTime.TotalSeconds : 0f;
-        var target = _stillFor >= IdleAfterSeconds ? IdleStep : TimeSpan.FromSeconds(FixedStep);
-        if (TargetElapsedTime != target) TargetElapsedTime = target;
+        var spent = (float)System.Diagnostics.Stopwatch.GetElapsedTime(_stepAt).TotalSeconds;
+        var wait = MathF.Min(nextIn, MaxIdleSeconds) - spent;
+        if (wait < 0.002f) return;
+        IdleWait.Wait(wait);
+        _sleptLast = true;
+        // the sleep is not game time to catch up on in fixed steps: the next frame steps it at once
+        ResetElapsedTime();
     }
 }

@@ -28,6 +28,17 @@ public sealed class SkeletonAnimation : Behaviour
 
     public AnimationState AnimationState { get; } = new();
 
+    /// <summary>
+    /// Poses a second of a looping clip (an idle): held in between, so a still screen with an idling
+    /// character is drawn only when its picture changes. 0 poses every frame.
+    /// </summary>
+    public float LoopPoseRate { get; set; } = DefaultLoopPoseRate;
+
+    public const float DefaultLoopPoseRate = 5f;
+
+    // the step of the looping clip last posed; -1 after a new clip began
+    private int _poseStep = -1;
+
     /// <summary>The entry playing on track 0, or null.</summary>
     public TrackEntry? Current => _current;
 
@@ -115,6 +126,7 @@ public sealed class SkeletonAnimation : Behaviour
         _current = entry;
         ResolveParts(entry.Animation!);
         Pose(entry.Animation!, 0f);
+        _poseStep = 0;
         AnimationState.RaiseStart(entry);
     }
 
@@ -240,7 +252,25 @@ public sealed class SkeletonAnimation : Behaviour
             from = -1f;
             entry.CycleTime = 0f;
         }
-        Pose(clip, entry.CycleTime);
+        if (entry.Loop && LoopPoseRate > 0f) PoseStepped(clip, entry.CycleTime);
+        else Pose(clip, entry.CycleTime);
+    }
+
+    private void PoseStepped(AnimationClip clip, float cycleTime)
+    {
+        // an idle on a page scrolled away keeps its time but changes nothing until it shows again
+        if (OffScreen()) { _poseStep = -1; return; }
+        var step = 1f / LoopPoseRate;
+        var index = (int)(cycleTime / step);
+        if (index != _poseStep)
+        {
+            _poseStep = index;
+            Pose(clip, index * step);
+        }
+        var speed = TimeScale * World.Current.Time.TimeScale;
+        // the cycle's end comes first when it falls inside the step (a listener may start another clip then)
+        var next = MathF.Min((index + 1) * step, clip.Length) - cycleTime;
+        if (speed > 0f) World.Current.RequestFrameIn(next / speed);
     }
 
     private void FireEvents(TrackEntry entry, float from, float to)
@@ -297,6 +327,17 @@ public sealed class SkeletonAnimation : Behaviour
                     break;
             }
         }
+    }
+
+    // on a canvas, wholly outside the screen (by its own size, or a quarter screen for parts that reach beyond a small one)
+    private bool OffScreen()
+    {
+        if (!IsAttached || gameObject.GetComponent<RectTransform>() is not { } rt || rt.Canvas is not { } canvas) return false;
+        var half = canvas.Size / 2f;
+        var r = rt.Rect;
+        var c = rt.CanvasCenter;
+        return MathF.Abs(c.X) - MathF.Max(r.Width, half.X) / 2f >= half.X - 1f
+               || MathF.Abs(c.Y) - MathF.Max(r.Height, half.Y) / 2f >= half.Y - 1f;
     }
 
     private static string? SpriteOf(GameObject part) =>

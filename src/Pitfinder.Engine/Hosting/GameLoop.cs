@@ -45,7 +45,8 @@ public sealed class GameLoop
         world.RunEndOfFrame();
         SceneManager.ApplyPending();
         InputState.BeginKeys();
-        // a routine that only waits changes nothing on screen; what routines change marks the frame itself
-        if (InputState.TouchCount > 0 || TweenEngine.ActiveCount > 0) world.MarkDirty();
+        // what routines and tweens change marks the frame itself (setters mark only real changes), so a
+        // tween that only waits out its delay, like a routine that only waits, asks for no drawing
+        if (InputState.TouchCount > 0) world.MarkDirty();
     }
 }

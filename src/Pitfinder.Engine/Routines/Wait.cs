@@ -31,9 +31,14 @@ public static class Wait
         public bool KeepWaiting(float deltaTime)
         {
             // the frame that yielded does not count: time starts with the next frame
-            if (_first) { _first = false; return _seconds > 0; }
-            _elapsed += _realtime ? Scene.World.Current.Time.UnscaledDeltaTime : deltaTime;
-            return _elapsed < _seconds;
+            if (!_first) _elapsed += _realtime ? Scene.World.Current.Time.UnscaledDeltaTime : deltaTime;
+            _first = false;
+            if (_elapsed >= _seconds) return false;
+            // a host that sleeps while nothing moves wakes up when this wait ends
+            var world = Scene.World.Current;
+            var scale = _realtime ? 1f : world.Time.TimeScale;
+            world.RequestFrameIn(scale > 0f ? (_seconds - _elapsed) / scale : float.PositiveInfinity);
+            return true;
         }
     }
 

@@ -43,6 +43,25 @@ public sealed class World
     public void MarkDirty() => Dirty = true;
     public void ClearDirty() => Dirty = false;
 
+    private float _nextFrameIn = float.PositiveInfinity;
+
+    /// <summary>
+    /// Something will change on screen (or must run) in this many unscaled seconds: a stepped animation's next
+    /// picture, a routine's timed wait. A host that has nothing to draw may sleep until the earliest request.
+    /// </summary>
+    public void RequestFrameIn(float seconds)
+    {
+        if (seconds < _nextFrameIn) _nextFrameIn = MathF.Max(0f, seconds);
+    }
+
+    /// <summary>The earliest request since the last call (infinity: none), and forget them.</summary>
+    public float TakeNextFrameIn()
+    {
+        var next = _nextFrameIn;
+        _nextFrameIn = float.PositiveInfinity;
+        return next;
+    }
+
     /// <summary>Set a field that shows on screen; only a real change marks the frame to be drawn.</summary>
     internal static void Set<T>(ref T field, T value)
     {

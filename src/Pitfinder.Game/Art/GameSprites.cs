@@ -25,6 +25,8 @@ public static partial class GameSprites
         RegisterMainPopups(lib);
         RegisterChapters(lib);
         RegisterChallenge(lib);
+        RegisterBoot(lib);
+        RegisterTutorial(lib);
     }
 
     private static void Add(SpriteLibrary lib, string name, int w, int h, Action<Painter> draw,

@@ -25,19 +25,6 @@ public static class GameBoot
         return library;
     }
 
-    /// <summary>The advert service (our own card where no real one is attached) and the two advert managers.</summary>
-    private static void StartAdverts(Pitfinder.Game.Services.Ads.AdMode mode)
-    {
-        if (Device.Ads is NullAdService)
-            Device.Ads = new Pitfinder.Game.Services.Ads.AdStandInService(mode);
-        Device.Ads.Initialize(CDefine.AOS_APP_KEY, CDefine.REWARD_VIDEO_ID, CDefine.INTERSTITIAL_ID);
-        Pitfinder.Game.Services.Ads.RewardedVideoManager.InitVideoAd();
-        Pitfinder.Game.Services.Ads.InterstitialAdManager.InitInterstitialAd();
-        Pitfinder.Game.Services.Ads.InterstitialAdManager.LoadInterstitial();
-        // the language popup shows one whenever one is ready, whatever the clock says
-        LanguageSelectPopupManager.OnOpenedAdCheck = Pitfinder.Game.Services.Ads.InterstitialAdManager.ShowInterstitial;
-    }
-
     /// <summary>Leaderboards kept in the data folder where no platform account is attached; the sign-in follows the save.</summary>
     private static void StartGameServices()
     {
@@ -74,8 +61,10 @@ public static class GameBoot
         InGame.Popups.LevelPopupTemplates.Register();
         // every service of the game from the composition root, unless the caller (a test) composed its own
         if (!GameRoot.IsComposed) GameRoot.Compose(GameRoot.Shipped());
-        StartAdverts(options.Ads);
+        // the start object first: adverts are ready before any screen can ask for one
+        GameStartManager.Create(options.Ads);
         StartGameServices();
+        BootScenes.Register();
         // the language table and the first-start language choice; the boot scenes take this over when they land
         LanguageController.Instance.LoadFromFile();
         _ = Data.Save.UserPlayDataManager.Instance;
@@ -90,8 +79,9 @@ public static class GameBoot
         // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once
         if (!string.IsNullOrWhiteSpace(options.Language))
             LanguageController.Instance.myLanguageType = LanguageController.FromSystemLanguage(options.Language);
+        Tutorial.TutorialTemplates.Register();
         MainScene.MainSceneBuilder.Register();
-        // the game opens on the home view; the boot scenes come before it when they land
+        // the home view, behind the boot scenes unless a flag skips them
         var first = MainScene.MainSceneBuilder.SceneName;
         MainScene.MainSceneBuilder.StartPage = options.Screen is { } screen
             ? Array.IndexOf(GameOptions.ScreenNames, screen)
@@ -101,16 +91,37 @@ public static class GameBoot
         MainScene.MainSceneBuilder.StartEventProgress = options.EventProgress ?? 0;
         if (options.Screen is not null || options.Popup is not null) ReviewSave.FillWhenFresh();
         if (options.Chapter is { } chapter) MainScene.Challenge.ChallengeReview.PlaceInChapter(chapter - 1);
-        // the challenge popups and the board screen opened alone show the first difficulty
-        if (options.Popup is { } reviewed && reviewed.Contains("Challenge", StringComparison.Ordinal) || options.Popup == "LeaderboardPopup")
+        // the board screen opened alone shows the first difficulty
+        if (options.Popup == "LeaderboardPopup")
         {
-            Data.Catalogue.ChallengeInfoManager.SetChallengeMode(CData.ChallengeMode.Beginner);
             MainScene.Challenge.LeaderboardPopupManager.Request(Pitfinder.Game.Services.GameServices.LeaderboardIds.Modes[0]);
-            MainScene.Challenge.LeaderboardPopupManager.SampleWhenEmpty = options.Popup == "LeaderboardPopup";
+            MainScene.Challenge.LeaderboardPopupManager.SampleWhenEmpty = true;
         }
         // the mana popup is for a player with none; with some it leaves within a second
         if (options.Popup == MainScene.Popups.NotEnoughManaPopupManager.TEMPLATE) Data.Save.UserPlayDataManager.SetManaPotion(0);
-        if (options.Gallery)
+        if (options.Tutorial is { } tutorial)
+        {
+            ReviewSave.FillWhenFresh();
+            Tutorial.TutorialReview.Prepare(tutorial);
+            switch (Tutorial.TutorialReview.WhereOf(tutorial))
+            {
+                case Tutorial.TutorialReview.Where.InPlay:
+                    InGameScene.OpenLevel(Tutorial.TutorialReview.LevelOf(tutorial));
+                    first = InGameScene.SceneName;
+                    break;
+                case Tutorial.TutorialReview.Where.StartPopup:
+                    MainScene.MainSceneBuilder.StartPopup = InGame.Popups.LevelStartBoostPopupManager.TEMPLATE;
+                    break;
+                case Tutorial.TutorialReview.Where.ChallengePage:
+                    MainScene.MainSceneBuilder.StartPage = MainScene.Home.MenuSwipeManager.CHALLENGE_INDEX;
+                    break;
+            }
+        }
+        if (options.BootScreen is { } bootScreen)
+        {
+            first = BootScenes.Open(bootScreen);
+        }
+        else if (options.Gallery)
         {
             first = GalleryScene.SceneName;
         }
@@ -131,7 +142,12 @@ public static class GameBoot
         }
         InGameScene.ChooseBoosts(options.Boosts.Contains(CData.ItemType.HeartPlus),
             options.Boosts.Contains(CData.ItemType.EasyPoint), options.Boosts.Contains(CData.ItemType.EasyStart));
+        // a plain start goes through the logos (and the story on the first launch); a flag opens its screen at once
+        if (first == MainScene.MainSceneBuilder.SceneName && !options.SkipBoot && options.Screen is null && options.Popup is null
+            && options.BootScreen is null && options.Tutorial is null)
+            first = CompanyLogoSceneManager.SceneName;
         SceneManager.LoadSceneNow(first);
+        if (options.Tutorial is { } shown) Tutorial.TutorialReview.StartSoon(shown);
         return first;
     }
 }

@@ -20,6 +20,12 @@ public sealed class GameOptions
     /// <summary>A main-screen page to open on: home, progress, challenge, shop or records.</summary>
     public string? Screen { get; set; }
 
+    /// <summary>A boot scene to open alone: companylogo, gamelogo, intro, or one of the boot popups.</summary>
+    public string? BootScreen { get; set; }
+
+    /// <summary>Straight to the main scene, without the logos and the story.</summary>
+    public bool SkipBoot { get; set; }
+
     /// <summary>A popup of the main scene's table to open alone over the home view.</summary>
     public string? Popup { get; set; }
 
@@ -39,11 +45,17 @@ public sealed class GameOptions
     /// <summary>With --screen/--popup: a review player in this chapter (1-based), the chapters before built and paid.</summary>
     public int? Chapter { get; set; }
 
+    /// <summary>One tutorial opened alone over its screen (a tutorial step's name).</summary>
+    public Pitfinder.Game.Tutorial.TutorialStep? Tutorial { get; set; }
+
     /// <summary>How the advert stand-in behaves: on, videos unavailable, or interstitials off.</summary>
     public Pitfinder.Game.Services.Ads.AdMode Ads { get; set; } = Pitfinder.Game.Services.Ads.AdMode.On;
     public ulong? Seed { get; set; }
     public int WindowWidth { get; set; } = 540;
     public int WindowHeight { get; set; } = 960;
+
+    /// <summary>--size was given: it wins over the window size the settings remember.</summary>
+    public bool SizeGiven { get; set; }
     public bool Help { get; set; }
 
     /// <summary>
@@ -60,8 +72,10 @@ public sealed class GameOptions
         new("--level", "N", "open campaign level N alone on its board", (o, v) => Int(v, 1, 100000, n => o.Level = n)),
         new("--showcase", "N", "open a gimmick showcase board: 1 plain ... 5 loop belt, 6 open belts, 7 returnable, 8 jellies, 9 all, 10 30x30", (o, v) => Int(v, 1, 10, n => o.Showcase = n)),
         new("--challenge", "MODE", "open a challenge alone: beginner, intermediate or expert", (o, v) => ParseChallenge(o, v)),
-        new("--screen", "NAME", "open a main-screen page alone: home, progress, challenge, shop or records", (o, v) => ParseScreen(o, v)),
+        new("--screen", "NAME", "open a screen alone: home, progress, challenge, shop, records, or a boot screen: companylogo, gamelogo, intro, notice, update", (o, v) => ParseScreen(o, v)),
+        new("--skip-boot", null, "open the main scene at once, without the logos and the first-launch story", (o, _) => { o.SkipBoot = true; return null; }),
         new("--popup", "NAME", "open a popup alone over the home view (a template name, e.g. SettingPopup)", (o, v) => ParsePopup(o, v)),
+        new("--tutorial", "NAME", "open one tutorial over its screen, e.g. FirstTutorial, BoostItems, GimmickSlime", (o, v) => ParseTutorial(o, v)),
         new("--lang", "NAME", "language by English name, e.g. Korean or ChineseTraditional", (o, v) => { o.Language = v; return null; }),
         new("--seed", "N", "seed of the random source (default: from entropy)", (o, v) =>
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? Set(() => o.Seed = s) : "expects a non-negative integer"),
@@ -241,9 +255,25 @@ public sealed class GameOptions
     private static string? ParseScreen(GameOptions o, string v)
     {
         var name = v.ToLowerInvariant();
-        if (Array.IndexOf(ScreenNames, name) < 0) return "expects " + string.Join(", ", ScreenNames);
+        if (Array.IndexOf(BootScenes.ScreenNames, name) >= 0)
+        {
+            o.BootScreen = name;
+            return null;
+        }
+        if (Array.IndexOf(ScreenNames, name) < 0) return "expects " + string.Join(", ", ScreenNames) + ", " + string.Join(", ", BootScenes.ScreenNames);
         o.Screen = name;
         return null;
+    }
+
+    private static string? ParseTutorial(GameOptions o, string v)
+    {
+        foreach (var step in Enum.GetValues<Pitfinder.Game.Tutorial.TutorialStep>())
+            if (step != Pitfinder.Game.Tutorial.TutorialStep.NoTutorial && string.Equals(step.ToString(), v, StringComparison.OrdinalIgnoreCase))
+            {
+                o.Tutorial = step;
+                return null;
+            }
+        return "expects a tutorial name: " + string.Join(", ", Enum.GetNames<Pitfinder.Game.Tutorial.TutorialStep>().Skip(1));
     }
 
     private static string? ParsePopup(GameOptions o, string v)
@@ -308,6 +338,7 @@ public sealed class GameOptions
         if (w < 90 || h < 160 || w > 16384 || h > 16384) return "expects a size from 90x160 to 16384x16384";
         o.WindowWidth = w;
         o.WindowHeight = h;
+        o.SizeGiven = true;
         return null;
     }
 }

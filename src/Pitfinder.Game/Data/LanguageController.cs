@@ -57,6 +57,8 @@ public class LanguageController : CSingleton<LanguageController>
         if (b_didCheckDevice) return;
         b_didCheckDevice = true;
         SingletonRegistry.Register(() => b_didCheckDevice = false);
+        // the save owns the chosen language: bind it first, or a saved choice reads as none and the device wins
+        _ = Save.UserPlayDataManager.Instance;
         SetLanguage();
     }
 

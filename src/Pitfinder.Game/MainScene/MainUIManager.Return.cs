@@ -117,7 +117,7 @@ public sealed partial class MainUIManager
         var chapter = UserPlayDataManager.GetChapterProgressValue();
         return e.currentValue < e.targetValue
                && !UserPlayDataManager.IsRewardedChapterFinish(chapter)
-               && !TutorialManager.GetPossibleTutorial();
+               && TutorialManager.GetPossibleTutorial() == TutorialStep.NoTutorial;
     }
 
     public IEnumerator ProcessUserEvent()

@@ -8,7 +8,8 @@ namespace Pitfinder.Tests.Data;
 public class LanguageTableTests
 {
     // Cells allowed to read the same as English (names, numbers). Keep it short; empty is best.
-    private static readonly HashSet<(int code, string language)> SameAsEnglishAllowed = new();
+    // the game's name stays in Latin letters where the language writes them
+    private static readonly HashSet<(int code, string language)> SameAsEnglishAllowed = new() { (10100001, "Portuguese"), (10100001, "Spanish") };
 
     private static readonly List<Dictionary<string, object>> Table = CSVReader.Read(CDefine.LANGUAGE_TABLE);
     private static readonly List<Dictionary<string, object>> List = CSVReader.Read(CDefine.LANGUAGE_LIST);

@@ -41,10 +41,11 @@ public class UserPlayDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void AppLaunchesRideOnTheNextSave()
+    public void AppLaunchesAreSavedWhenCounted()
     {
+        // a run that saves nothing else must not count its launch again next time
         UserPlayDataManager.AddAppLaunchingCount();
-        Assert.Equal(0, _rig.ReadSaveFile().AppLaunchingCount);
+        Assert.Equal(1, _rig.ReadSaveFile().AppLaunchingCount);
         UserPlayDataManager.AddStar(1);
         Assert.Equal(1, _rig.ReadSaveFile().AppLaunchingCount);
     }

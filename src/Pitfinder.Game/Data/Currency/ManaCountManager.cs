@@ -1,5 +1,4 @@
 // Mana changes outside tutorials, the full-mana notification, and the remaining-time text.
-using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.Utility;
@@ -8,8 +7,8 @@ namespace Pitfinder.Game.Data.Currency;
 
 public sealed partial class ManaCountManager : CounterWidget<ManaCountManager>
 {
-    public const int NOTIFICATION_TITLE_CODE = 10000113;
-    public const int NOTIFICATION_TEXT_CODE = 10000115;
+    public const int NOTIFICATION_TITLE_CODE = Services.Notifications.NotificationManager.NOTIFICATION_TITLE_CODE;
+    public const int NOTIFICATION_TEXT_CODE = Services.Notifications.NotificationManager.NOTIFICATION_TEXT_CODE;
     public const string FULL_KEY = "Full";
 
     private const int MANA_CAP = CDefine.INGAME_MANA_DEFAULT_COUNT;
@@ -33,21 +32,8 @@ public sealed partial class ManaCountManager : CounterWidget<ManaCountManager>
     /// <summary>Refresh the widget, if one is on screen.</summary>
     public static void UpdateManaInfo() => Instance?._UpdateTimeValue();
 
-    /// <summary>Plan the one full-mana notification for the moment the last missing unit refills, or none at full mana.</summary>
-    public static void ReConfigNotification()
-    {
-        var notifications = Device.Notifications;
-        notifications.CancelAll();
-        var mana = UserPlayDataManager.GetManaPotion();
-        if (mana >= MANA_CAP) return;
-        var remain = Math.Max(0, UserPlayDataManager.GetRemainSecManaPotion());
-        var seconds = remain + (double)CDefine.MANAPOTION_REFILL_TIME * (MANA_CAP - 1 - mana);
-        var language = LanguageController.Instance;
-        var description = language.GetTextByCode(NOTIFICATION_TEXT_CODE);
-        notifications.CreateChannel(CDefine.NOTIFICATION_ID, CDefine.NOTIFICATION_NAME, description);
-        notifications.Schedule(CDefine.NOTIFICATION_ID, language.GetTextByCode(NOTIFICATION_TITLE_CODE), description, Device.Clock.Now.AddSeconds(seconds));
-        LOG.debug("DLV - ReConfigNotification : " + seconds);
-    }
+    /// <summary>After every mana change: the notification manager replans (or cancels at full mana).</summary>
+    public static void ReConfigNotification() => Services.Notifications.NotificationManager.ReConfigNotification();
 
     /// <summary>
     /// "Full" (localised) without a running period; otherwise the time to the next unit as "mm:ss".

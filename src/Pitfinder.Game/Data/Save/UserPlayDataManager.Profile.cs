@@ -21,7 +21,8 @@ public sealed partial class UserPlayDataManager
 
     public static int GetAppLaunchingCount() => Instance.D.AppLaunchingCount;
     /// <summary>Counted in memory only; the next save stores it.</summary>
-    public static void AddAppLaunchingCount() => Instance.D.AppLaunchingCount++;
+    // saved at once: a run that saves nothing else must still count as a launch
+    public static void AddAppLaunchingCount() { Instance.D.AppLaunchingCount++; Instance.MarkDirty(); Instance._Flush(); }
 
     public static int GetChapterProgressValue() => Instance.D.chapterProgressValue;
     public static void SetChapterProgressValue(int v) => Instance._SetChapterProgressValue(v);

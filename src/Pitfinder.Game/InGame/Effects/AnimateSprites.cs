@@ -32,6 +32,13 @@ public sealed class AnimateSprites : Behaviour
         mCurrentTime += Time.DeltaTime;
         if (mSpeed > 0f && mCurrentTime >= mSpeed) mCurrentTime %= mSpeed;
         ShowFrame();
+        // a sleeping host wakes when the next frame is due
+        var n = mImages?.Length ?? 0;
+        if (n > 1 && mSpeed > 0f)
+        {
+            var frame = mSpeed / n;
+            World.Current.RequestFrameIn(frame - mCurrentTime % frame);
+        }
     }
 
     public int FrameIndex

@@ -49,9 +49,20 @@ public sealed class RotateSprites : Behaviour
         var turn = dt * mDegreePerSecond + mFraction;
         var whole = (int)MathF.Truncate(turn);
         mFraction = turn - whole;
+        RequestNextFrame();
         if (whole == 0) return;
         mDegree = ((mDegree + whole) % 360 + 360) % 360;
         ShowFrame();
+    }
+
+    // a sleeping host wakes when the next frame of the turn is due (a flash or speed change moves every frame)
+    private void RequestNextFrame()
+    {
+        if (mChanging || mWhitening) { World.Current.RequestFrameIn(0f); return; }
+        if (mDegreePerSecond == 0) return;
+        var into = mDegree % DegreesPerFrame + mFraction;
+        var left = mDegreePerSecond > 0 ? DegreesPerFrame - into : into;
+        World.Current.RequestFrameIn(MathF.Max(left, 1f) / MathF.Abs(mDegreePerSecond));
     }
 
     /// <summary>The frame of the current angle.</summary>

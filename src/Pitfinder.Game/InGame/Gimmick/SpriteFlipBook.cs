@@ -45,6 +45,8 @@ public sealed class SpriteFlipBook : Behaviour
             return;
         }
         Show(i);
+        // a sleeping host wakes when the next frame is due
+        World.Current.RequestFrameIn(FrameTime - _elapsed % FrameTime);
     }
 
     private void Show(int i)

@@ -31,6 +31,13 @@ public sealed class ChallengeStartBoostPopupManager : CSingletonMono<ChallengeSt
     protected override void Start()
     {
         var mode = ChallengeInfoManager.GetChallengeMode();
+        if (mode is < CData.ChallengeMode.Beginner or > CData.ChallengeMode.Expert)
+        {
+            // opened with no difficulty chosen (alone, for review): the first one, as the challenge would open
+            LOG.warn("ChallengeStartBoostPopup : challenge mode " + (int)mode + " has no board; Beginner instead");
+            mode = CData.ChallengeMode.Beginner;
+            ChallengeInfoManager.SetChallengeMode(mode);
+        }
         HudText.TranslateUnder(gameObject);
         if (challengeTitleText is not null) challengeTitleText.Text = ChallengePopupKit.ModeTitle(mode);
         if (goalValueText is not null) goalValueText.Text = HudText.Number(LevelInfoManager.Instance.GetChallengeGoldTargetCount(mode));

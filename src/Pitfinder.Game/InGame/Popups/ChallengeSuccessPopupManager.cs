@@ -85,7 +85,8 @@ public sealed class ChallengeSuccessPopupManager : CSingletonMono<ChallengeSucce
         foreach (var row in gameResultList) row.Alpha = 0;
         closeButton?.gameObject.SetActive(false);
         HudText.TranslateUnder(gameObject);
-        if (modeText is not null) modeText.Text = ChallengePopupKit.CurrentModeTitle();
+        if (modeText is not null)
+            modeText.Text = played ? ChallengePopupKit.CurrentModeTitle() : ChallengePopupKit.ModeTitle(Data.CData.ChallengeMode.Beginner);
         SetContinue(ContinueAction.ScrollToRightRow);
     }
 

@@ -134,7 +134,7 @@ public sealed class NotEnoughManaPopupManager : MainPopupBase
         EventAnalyticsManager.Log("GoldUsage", "RefillMana", REFILL_MANA_GOLD);
         ManaCountManager.AddMana(REFILL_MANA_COUNT);
         // every planned notification goes: mana is full now
-        Device.Notifications.CancelAll();
+        Services.Notifications.NotificationManager.CancelNotification();
         LOG.debug("DLV - RefillMana : gold " + UserPlayDataManager.GetGold() + ", mana " + UserPlayDataManager.GetManaPotion());
     }
 

@@ -1,7 +1,6 @@
 // The offer to be told when mana is full again: yes starts the permission routine, which plans the
 // notification; either way the popup closes.
 using System.Collections;
-using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Currency;
@@ -31,23 +30,13 @@ public sealed class NotificationAlertPopupManager : MainPopupBase
     /// </summary>
     public static IEnumerator CoSetNotificationNativePopup()
     {
-        // the desktop asks no permission: the request is one frame
-        yield return Wait.Frame;
+        yield return Services.Notifications.NotificationManager.CoRequestAuthorization();
         yield return Wait.Seconds(PERMISSION_WAIT_SECONDS);
         var total = UserPlayDataManager.GetRemainSecManaPotion() + 5 * CDefine.MANAPOTION_REFILL_TIME;
         LOG.debug("DLV - SetNotificationNativePopup : " + total);
         PlanNotification(total - (int)PERMISSION_WAIT_SECONDS);
     }
 
-    /// <summary>The mana-full notification, <paramref name="seconds"/> from now, on the game's channel.</summary>
-    public static void PlanNotification(int seconds)
-    {
-        var notifications = Device.Notifications;
-        var language = LanguageController.Instance;
-        var text = language.GetTextByCode(ManaCountManager.NOTIFICATION_TEXT_CODE);
-        notifications.CancelAll();
-        notifications.CreateChannel(CDefine.NOTIFICATION_ID, CDefine.NOTIFICATION_NAME, text);
-        notifications.Schedule(CDefine.NOTIFICATION_ID, language.GetTextByCode(ManaCountManager.NOTIFICATION_TITLE_CODE), text,
-            Device.Clock.Now.AddSeconds(seconds));
-    }
+    /// <summary>The mana-full notification, <paramref name="seconds"/> from now, planned by its one owner.</summary>
+    public static void PlanNotification(int seconds) => Services.Notifications.NotificationManager.Init(seconds);
 }

@@ -1,4 +1,4 @@
-// Seam: the attribution hooks. The game sends nothing to an attribution service; each hook notes its call
+// The attribution hooks. The game sends nothing to an attribution service; each hook notes its call
 // as a developer line so the moments stay visible in the log.
 using Pitfinder.Game.Utility;
 

@@ -44,7 +44,7 @@ public sealed class ChapterJourneyTests : IDisposable
         UserPlayDataManager.SetLevelProgressValue(5);
         UserPlayDataManager.SetStar(5);
         UserPlayDataManager.SkipTutorial();
-        GameBoot.Start(new GameOptions(), GameBoot.CreateSprites());
+        GameBoot.Start(new GameOptions { SkipBoot = true }, GameBoot.CreateSprites());
         _host.Seconds(4);
         Assert.Equal(1, UserPlayDataManager.GetCompletedTaskCount(0));
 

@@ -23,16 +23,26 @@ public sealed class MainSceneRig : IDisposable
     public MenuSwipeManager Menu => MenuSwipeManager.Instance!;
 
     /// <param name="prepare">changes to the fresh save before the scene opens</param>
-    public MainSceneRig(Action? prepare = null, GameOptions? options = null)
+    /// <param name="tutorials">whether the tutorials still show; off, the player has seen them all, so they cover nothing</param>
+    public MainSceneRig(Action? prepare = null, GameOptions? options = null, bool tutorials = false)
     {
+        if (!tutorials) SeenAllTutorials();
         prepare?.Invoke();
-        GameBoot.Start(options ?? new GameOptions(), new SpriteLibrary());
+        options ??= new GameOptions();
+        options.SkipBoot = true;
+        GameBoot.Start(options, new SpriteLibrary());
         Host.Frame();
         Settle();
     }
 
     /// <summary>Run until the return sequence of the opening (or of a level) is over.</summary>
     public void Settle(float maxSeconds = 20f) => Host.RunUntil(() => !MainUIManager.IsDirecting(), maxSeconds);
+
+    public static void SeenAllTutorials()
+    {
+        foreach (var step in Enum.GetValues<Pitfinder.Game.Tutorial.TutorialStep>())
+            if (step != Pitfinder.Game.Tutorial.TutorialStep.NoTutorial) Pitfinder.Game.Data.Save.UserPlayDataManager.ClearTutorial((int)step);
+    }
 
     public static Vector2 ScreenOf(GameObject piece)
     {
