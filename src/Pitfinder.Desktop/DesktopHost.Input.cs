@@ -67,6 +67,7 @@ public sealed partial class DesktopHost
             if (down) _loop.InputState.KeyPressed(engineKey); else _loop.InputState.KeyReleased(engineKey);
             changed = true;
         }
+        if (k.IsKeyDown(Keys.F11) && !_lastKeys.IsKeyDown(Keys.F11)) { ToggleFullScreen(); changed = true; }
         _lastKeys = k;
         if (changed) World.Current.MarkDirty();
         return changed;

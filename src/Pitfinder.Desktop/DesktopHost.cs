@@ -85,9 +85,12 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         // no notification centre or remote server here: a plan kept for the next start, values from a file
         Device.Notifications = new Pitfinder.Game.Services.Notifications.DesktopNotifications();
         Device.RemoteConfig = new Pitfinder.Game.Services.Analytics.FileRemoteConfig(dataPath);
+        // every start, boot or not, files its analytics events (and logs each one)
+        Device.Analytics = new Pitfinder.Game.Data.Settings.LoggingAnalytics(new Pitfinder.Game.Services.Analytics.JsonLinesAnalytics(dataPath));
         _audio = MonoGameAudioBackend.Create();
         Device.Audio = _audio;
         VersionManager.InitVersionManager(Device.SystemInfo.AppVersion);
+        ApplyRememberedPlacement();
         LOG.trace($"language {Device.SystemInfo.SystemLanguage}, version {Device.SystemInfo.AppVersion}, audio {_audio.GetType().Name}");
 
         if (_options.Script is not null)
@@ -151,6 +154,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
             World.Current.MarkDirty();
         }
         var dt = Capturing ? FixedStep : RealStep();
+        FollowMinimised();
         var input = ReadInput();
         _script?.Advance(_gameTime, new System.Numerics.Vector2(Screen.Width, Screen.Height), _pointer, _loop.InputState, _onScriptCommand ??= OnScriptCommand);
         input |= _pointer.Busy;
@@ -241,20 +245,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Pitfinder.Game.Data.Save.UserPlayDataManager.Flush();
+        RememberPlacement();
         base.OnExiting(sender, args);
-    }
-
-    // the window minimised or sent behind another one pauses the game's services; coming back resumes them
-    protected override void OnDeactivated(object? sender, EventArgs args)
-    {
-        base.OnDeactivated(sender, args);
-        if (!Capturing) Pitfinder.Game.MainScene.MainUIManager.OnApplicationPause(true);
-    }
-
-    protected override void OnActivated(object? sender, EventArgs args)
-    {
-        base.OnActivated(sender, args);
-        if (!Capturing && _loop is not null) Pitfinder.Game.MainScene.MainUIManager.OnApplicationPause(false);
     }
 
     protected override void UnloadContent()

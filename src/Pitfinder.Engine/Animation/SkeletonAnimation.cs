@@ -34,7 +34,7 @@ public sealed class SkeletonAnimation : Behaviour
     /// </summary>
     public float LoopPoseRate { get; set; } = DefaultLoopPoseRate;
 
-    public const float DefaultLoopPoseRate = 8f;
+    public const float DefaultLoopPoseRate = 5f;
 
     // the step of the looping clip last posed; -1 after a new clip began
     private int _poseStep = -1;

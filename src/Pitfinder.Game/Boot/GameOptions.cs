@@ -53,6 +53,9 @@ public sealed class GameOptions
     public ulong? Seed { get; set; }
     public int WindowWidth { get; set; } = 540;
     public int WindowHeight { get; set; } = 960;
+
+    /// <summary>--size was given: it wins over the window size the settings remember.</summary>
+    public bool SizeGiven { get; set; }
     public bool Help { get; set; }
 
     /// <summary>
@@ -335,6 +338,7 @@ public sealed class GameOptions
         if (w < 90 || h < 160 || w > 16384 || h > 16384) return "expects a size from 90x160 to 16384x16384";
         o.WindowWidth = w;
         o.WindowHeight = h;
+        o.SizeGiven = true;
         return null;
     }
 }

@@ -37,6 +37,8 @@ public class SkeletonAnimationTests
         if (underCanvas) eye.AddComponent(new Image("eye_open"));
         else eye.AddComponent(new SpriteRenderer("eye_open"));
         var anim = root.AddComponent<SkeletonAnimation>();
+        // posed every frame: these cases check the clips' own timing, not the idle's stepped poses
+        anim.LoopPoseRate = 0f;
         anim.SetSkeletonData(data);
         return (anim, arm, eye);
     }
