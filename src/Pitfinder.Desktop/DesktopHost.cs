@@ -85,6 +85,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         // no notification centre or remote server here: a plan kept for the next start, values from a file
         Device.Notifications = new Pitfinder.Game.Services.Notifications.DesktopNotifications();
         Device.RemoteConfig = new Pitfinder.Game.Services.Analytics.FileRemoteConfig(dataPath);
+        // every start, boot or not, files its analytics events (and logs each one)
+        Device.Analytics = new Pitfinder.Game.Data.Settings.LoggingAnalytics(new Pitfinder.Game.Services.Analytics.JsonLinesAnalytics(dataPath));
         _audio = MonoGameAudioBackend.Create();
         Device.Audio = _audio;
         VersionManager.InitVersionManager(Device.SystemInfo.AppVersion);

@@ -87,6 +87,22 @@ public class NotEnoughManaPopupTests
         Assert.Equal(manaAfter == 0, PopupService.IsOpen(Popup));
     }
 
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(4, 0, 4)]
+    [InlineData(4, 500, 9)]
+    public void OpenedWithManaLeftItStaysAndStartsNoLevel(int mana, int gold, int shown)
+    {
+        using var rig = NoMana(gold);
+        UserPlayDataManager.SetManaPotion(mana);
+        var popup = rig.Open(Popup);
+        rig.Press(popup, "Panel/refillButton");
+        rig.Seconds(2.5f);
+        Assert.True(PopupService.IsOpen(Popup));
+        Assert.Equal(0, rig.Asked("LevelStartBoostPopup"));
+        Assert.Equal(shown.ToString(), Text(popup, "Panel/infoGroup/manaValueText"));
+    }
+
     [Fact]
     public void TheClockHandMakesAQuarterTurnBackEachSecond()
     {

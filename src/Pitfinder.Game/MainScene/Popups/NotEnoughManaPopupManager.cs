@@ -42,9 +42,12 @@ public sealed class NotEnoughManaPopupManager : MainPopupBase
 
     private bool mRefilled;
     private bool mLeft;
+    // opened by the mana counter's "+" with some mana left: nothing was waiting for mana, so it stays
+    private bool mOpenedWithMana;
 
     protected override void Start()
     {
+        mOpenedWithMana = UserPlayDataManager.GetManaPotion() > 0;
         Show(remainedTimeText, ManaCountManager.GetRemainedTimeString());
         Show(manaValueText, HudText.Number(Math.Max(0, UserPlayDataManager.GetManaPotion())));
         SetVideoButton();
@@ -69,11 +72,12 @@ public sealed class NotEnoughManaPopupManager : MainPopupBase
         if (timeHandImage is not null) timeHandImage.gameObject.LocalRotation = clockAngleValue;
     }
 
-    /// <summary>While there is no mana the count shows; once there is, the popup leaves (for the level start popup on the home page).</summary>
+    /// <summary>While there is no mana the count shows; once there is, the popup leaves (for the level start popup on the home page).
+    /// Opened with mana already there, it only shows the count.</summary>
     public void RefreshMana()
     {
         var mana = UserPlayDataManager.GetManaPotion();
-        if (mana <= 0)
+        if (mana <= 0 || mOpenedWithMana)
         {
             Show(manaValueText, HudText.Number(mana < 0 ? 0 : mana));
         }
