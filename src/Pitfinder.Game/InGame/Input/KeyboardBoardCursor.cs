@@ -120,6 +120,7 @@ public sealed class KeyboardBoardCursor : Behaviour
         if (InGameCameraControl.Instance is not { } cam) return;
         var width = cam.ClampZoomWidth(cam.CurrentWidth * factor);
         cam.mMainCamera.OrthographicSize = cam.ToHeight(width) / 2f;
+        if (factor > 1f) cam.ReturnToFitWhenAllOut();
         cam.KeepInsideLimit();
     }
 }
