@@ -125,7 +125,9 @@ public static partial class GameSprites
         {
             p.FillCircle(c, c, r, new RadialGradientPaint(c - 10, c - 12, r * 1.4f, Palette.Gold, Palette.GoldDark));
             p.StrokeCircle(c, c, r * 0.74f, r * 0.09f, Palette.GoldDark.WithAlpha(0.6f));
-            p.DrawGlyphs("?", c, c, r * 0.8f, r * 0.16f, Palette.GoldLight);
+            // the back is minted with a star: a letter there read as a missing picture
+            p.FillStar(c, c + r * 0.04f, r * 0.5f, r * 0.22f, 5, Palette.GoldDark.Darken(0.15f));
+            p.FillStar(c, c, r * 0.46f, r * 0.2f, 5, Palette.GoldLight);
         }
         p.Restore();
     }
