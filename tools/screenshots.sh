@@ -68,3 +68,9 @@ echo "0.8 tap 540 450" > "$tap"
 shot challenge-score --popup ChallengeSuccessPopup --script "$tap" --frames 480 || true
 rm -f "$tap"
 shot popup-LeaderboardPopup --popup LeaderboardPopup || true
+
+# every tutorial over its screen, a moment after its first step shows
+for tutorial in FirstTutorial EventAndTask TargetAndMoveLimit BombAndHeart SecondTask BoostItems BoostItemAll \
+    ChallengerMode GimmickUnbreak GimmickMoving GimmickReturn GimmickSlime; do
+    shot "tutorial-$tutorial" --tutorial "$tutorial" --frames 300 || true
+done

@@ -36,6 +36,20 @@ public static class MainSceneBuilder
 
     public static void Register() => SceneManager.Register(SceneName, Build);
 
+    public const string SAVE_NOTICE_OBJECT = "SaveNotice";
+
+    /// <summary>A save problem is told on the screen in view: the in-game banner in a level, a banner over the main screens otherwise.</summary>
+    private static void RouteSaveNotices()
+    {
+        var inGame = Data.Save.UserPlayDataManager.NoticeSink;
+        Data.Save.UserPlayDataManager.NoticeSink = text =>
+        {
+            if (MainUIManager.IsInGameSceneActivated()) return inGame?.Invoke(text) == true;
+            Services.Notifications.ManaFullNotice.Show(SAVE_NOTICE_OBJECT, SpriteNames.IconSettings, Data.Localisation.LanguageManager.GetSpecificWordToTexts(text));
+            return true;
+        };
+    }
+
     public static void Build()
     {
         var camObject = new GameObject("Main Camera");
@@ -58,6 +72,7 @@ public static class MainSceneBuilder
             if (root.GetComponent<Camera2D>() is { } inGameCam) main.inGameCamera = inGameCam;
         }
         Camera2D.Main = cam;
+        RouteSaveNotices();
 
         // the chapter tables the home view's building and task badge read
         Data.Chapters.ChapterInfoManager.InitChapterInfoManager();
@@ -72,6 +87,8 @@ public static class MainSceneBuilder
 
         main.InitMainScene();
         HomeViewManager.Instance?.StartHomeView();
+        // a save that could not be read at start is told on the first screen, not only in the first level
+        if (Data.Save.UserPlayDataManager.TakePendingNotice() is { } saveNotice) Data.Save.UserPlayDataManager.NoticeSink?.Invoke(saveNotice);
         // counted after the panel has shown the event, so the return sequence has progress to play
         if (StartEventProgress > 0) Event.EventReview.CountProgress(StartEventProgress);
         if (StartPage != MenuSwipeManager.HOME_INDEX) MenuSwipeManager.Instance?.ShowPageNow(StartPage);

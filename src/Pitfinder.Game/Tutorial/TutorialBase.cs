@@ -282,6 +282,11 @@ public sealed class TutorialBase : Behaviour
         return FromCorners(a, b);
     }
 
-    private static Rect FromCorners(Vector2 a, Vector2 b) =>
-        new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    // a control still scaling in (or one with no size) has no place to point at yet
+    private static Rect? FromCorners(Vector2 a, Vector2 b)
+    {
+        var r = new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        return float.IsFinite(r.X) && float.IsFinite(r.Y) && float.IsFinite(r.Width) && float.IsFinite(r.Height)
+               && r.Width >= 1 && r.Height >= 1 ? r : null;
+    }
 }

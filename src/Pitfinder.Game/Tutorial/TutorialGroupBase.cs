@@ -212,6 +212,12 @@ public abstract class TutorialGroupBase : Behaviour
         return true;
     }
 
+    /// <summary>Waits (at most a few seconds) until a control has a place on the screen, e.g. after its opening animation.</summary>
+    protected IEnumerator UntilPlaced(Func<GameObject?> target, float maxSeconds = 2f)
+    {
+        for (var t = 0f; t < maxSeconds && View.RectOfControl(target()) is null; t += Time.DeltaTime) yield return null;
+    }
+
     protected void MarkDone() => UserPlayDataManager.ClearTutorial((int)Step);
 
     public void Close()

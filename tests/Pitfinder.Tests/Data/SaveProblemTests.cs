@@ -1,5 +1,6 @@
 // A save that cannot be written or read: nothing on disk is lost, the player is told once, the game plays on.
 using Pitfinder.Engine.Platform;
+using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Tests.Utility;
 using U = Pitfinder.Game.Data.Save.UserPlayDataManager;
@@ -148,6 +149,30 @@ public class SaveNoticeOnScreenTests
             Assert.Equal("진행 상황을 저장할 수 없어요: 디스크가 가득 찼어요.", ui.noticeText!.Text);
             rig.Host.Seconds(Pitfinder.Game.InGame.InGameScene.SAVE_NOTICE_SECONDS + 0.5f);
             Assert.False(ui.noticeBanner.ActiveInHierarchy);
+        }
+        finally
+        {
+            Device.Files = PhysicalFileSystem.Instance;
+        }
+    }
+}
+
+[Collection(GlobalStateCollection.Name)]
+public class SaveNoticeOnHomeTests
+{
+    [Fact]
+    public void ASaveThatCannotBeWrittenIsToldOverTheHomeViewToo()
+    {
+        using var rig = new Pitfinder.Tests.MainScene.Home.MainSceneRig();
+        try
+        {
+            Device.Files = new FileSystemStandIn { Fail = (op, _) => op == "write" ? FileSystemStandIn.DiskFull() : null };
+            U.AddGold(1);
+            rig.Host.Frame();
+
+            var banner = World.Current.Find(Pitfinder.Game.MainScene.MainSceneBuilder.SAVE_NOTICE_OBJECT);
+            Assert.NotNull(banner);
+            Assert.Contains(banner!.GetComponentsInChildren<TextLabel>(), l => l.Text == U.SAVE_DISK_FULL_NOTICE);
         }
         finally
         {

@@ -27,17 +27,21 @@ public static class ManaFullNotice
         return true;
     }
 
-    public static GameObject Show()
+    public static GameObject Show() =>
+        Show(OBJECT_NAME, SpriteNames.IconMana, LanguageController.Instance.GetTextByCode(NotificationManager.NOTIFICATION_TITLE_CODE));
+
+    /// <summary>A banner with an icon and a line over every screen and popup, fading away after a few seconds.</summary>
+    public static GameObject Show(string objectName, string iconSprite, string text)
     {
-        var canvas = Canvas.Create(OBJECT_NAME, PopupService.LayerSortingOrder + 10);
+        var canvas = Canvas.Create(objectName, PopupService.LayerSortingOrder + 10);
         var group = canvas.gameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var banner = HudUi.Rect(canvas.gameObject, "banner", new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(760, 150));
         banner.AddComponent(new Image(SpriteNames.Banner) { Type = ImageType.Sliced, RaycastTarget = false });
-        HudUi.Picture(banner, "manaIcon", SpriteNames.IconMana, HudUi.Center, new Vector2(-300, 6), new Vector2(110, 110));
+        HudUi.Picture(banner, "icon", iconSprite, HudUi.Center, new Vector2(-300, 6), new Vector2(110, 110));
         var label = HudUi.Label(banner, "noticeText", HudUi.Center, new Vector2(50, 6), new Vector2(560, 100), 52);
-        label.Text = LanguageController.Instance.GetTextByCode(NotificationManager.NOTIFICATION_TITLE_CODE);
-        LOG.trace("mana full notice shown");
+        label.Text = text;
+        LOG.trace(objectName + " shown");
         var go = canvas.gameObject;
         Tween.Fade(group, 0f, 0.4f).SetDelay(SHOW_SECONDS).OnComplete(() => GameObject.Destroy(go));
         return go;

@@ -13,6 +13,8 @@ public sealed class TutorialEventAndTask : TaskTutorialBase
     protected override IEnumerator Script()
     {
         yield return Wait.Seconds(1);
+        var placed = UntilPlaced(() => EventUIManager.GetEventUIRectTransform()?.gameObject);
+        while (placed.MoveNext()) yield return placed.Current;
 
         Show("There is an event in progress. You can get rewards by completing the event.", -350);
         if (!Mark(EventUIManager.GetEventUIRectTransform()?.gameObject, "the event panel")) yield break;
