@@ -30,6 +30,8 @@ public sealed partial class DesktopHost
         (Keys.Escape, EngineKey.Back), (Keys.Back, EngineKey.Back), (Keys.Enter, EngineKey.Enter), (Keys.Space, EngineKey.Space),
         (Keys.Left, EngineKey.Left), (Keys.Right, EngineKey.Right), (Keys.Up, EngineKey.Up), (Keys.Down, EngineKey.Down),
         (Keys.F1, EngineKey.F1), (Keys.F12, EngineKey.F12),
+        (Keys.Tab, EngineKey.Tab), (Keys.F, EngineKey.F), (Keys.D, EngineKey.D), (Keys.S, EngineKey.S),
+        (Keys.OemPlus, EngineKey.Plus), (Keys.Add, EngineKey.Plus), (Keys.OemMinus, EngineKey.Minus), (Keys.Subtract, EngineKey.Minus),
     ];
 
     private MouseState _lastMouse;

@@ -27,6 +27,7 @@ public static partial class GameSprites
         RegisterChallenge(lib);
         RegisterBoot(lib);
         RegisterTutorial(lib);
+        RegisterKeyboard(lib);
     }
 
     private static void Add(SpriteLibrary lib, string name, int w, int h, Action<Painter> draw,

@@ -102,6 +102,7 @@ public static class InGameScene
         camObject.AddComponent<InGameCameraControl>();
 
         new GameObject(nameof(UserInputDetector)).AddComponent<UserInputDetector>();
+        new GameObject(nameof(KeyboardBoardCursor)).AddComponent<KeyboardBoardCursor>();
         new GameObject(nameof(InGameManager)).AddComponent<InGameManager>();
         InGameHudBuilder.Build(TopBarRate, BottomBarRate);
         UserPlayDataManager.NoticeSink = ShowSaveNotice;

@@ -160,6 +160,18 @@ public sealed class InGameCameraControl : CSingletonMono<InGameCameraControl>
         var current = Vector2.Distance(t0.Position, t1.Position);
         mMainCamera.OrthographicSize += (previous - current) * PinchZoomRate;
         mMainCamera.OrthographicSize = ClampZoomWidth(CurrentWidth) / 2f / mMainCamera.Aspect;
+        if (previous > current) ReturnToFitWhenAllOut();
+    }
+
+    /// <summary>
+    /// A zoom out that reaches the whole board's width puts the board back where it first sat: panned
+    /// while close, it would otherwise stay off-centre with its bottom row under the tool bar.
+    /// </summary>
+    public void ReturnToFitWhenAllOut()
+    {
+        if (CurrentWidth < FitWidth() - 1e-3f) return;
+        var z = gameObject.Position.Z;
+        gameObject.Position = new Vector3(0, -UICenterOffYRate * CurrentHeight, z);
     }
 
     /// <summary>

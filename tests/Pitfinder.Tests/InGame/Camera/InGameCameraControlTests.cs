@@ -202,6 +202,28 @@ public class InGameCameraControlTests
         Assert.True(rig.Cam.CameraArea.Width >= FullZoom - 1e-3f);
     }
 
+    // Zoomed in, panned, zoomed all the way out: the board sits where the fit put it, not where the pan left it.
+    [Theory]
+    [InlineData(7, 12)]  // a tall board: the pan would have left its bottom row under the tool bar
+    [InlineData(20, 20)]
+    public void ZoomingAllTheWayOutReturnsTheCameraToItsFit(int countX, int countY)
+    {
+        using var rig = new Rig();
+        rig.StartBoard(countX, countY);
+        var fit = rig.Pos;
+        var fitWidth = rig.Cam.CurrentWidth;
+        Pinch(rig, 100f, 2000f);
+        var down = new Vector2(540, 900);
+        rig.Touches(new Touch(0, down, Vector2.Zero, TouchPhase.Began));
+        rig.Touches(new Touch(0, down + new Vector2(300, 500), new Vector2(300, 500), TouchPhase.Moved));
+        rig.Touches(new Touch(0, down + new Vector2(300, 500), Vector2.Zero, TouchPhase.Ended));
+        Assert.NotEqual(fit, rig.Pos);
+        Pinch(rig, 1000f, 10f);
+        Assert.Equal(fitWidth, rig.Cam.CurrentWidth, 3);
+        Assert.Equal(fit.X, rig.Pos.X, 3);
+        Assert.Equal(fit.Y, rig.Pos.Y, 3);
+    }
+
     [Fact]
     public void SmoothFitMovesLinearlyAndLandsExactly()
     {

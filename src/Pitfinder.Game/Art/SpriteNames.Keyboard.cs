@@ -1,0 +1,6 @@
+namespace Pitfinder.Game.Art;
+
+public static partial class SpriteNames
+{
+    public const string KeyboardCursor = "keyboard_cursor";
+}
