@@ -83,6 +83,7 @@ public static class MainSceneBuilder
         main.EnsurePopupLayer();
         WireCounters();
         WireLinks();
+        FollowLanguage(main);
 
         main.InitMainScene();
         HomeViewManager.Instance?.StartHomeView();
@@ -130,6 +131,16 @@ public static class MainSceneBuilder
         Popups.MainSceneLinks.BoundsingLevelButton = HomeViewManager.BoundsingLevelButton;
         Popups.MainSceneLinks.BoundsingGold = HomeViewManager.BoundsingGold;
         Popups.MainSceneLinks.BoundsingMana = HomeViewManager.BoundsingMana;
+    }
+
+    // a language confirmed in the settings turns the menu pages' texts too, not only the popup's;
+    // the level button's text is made from a key and a number, so it is made again
+    private static void FollowLanguage(MainUIManager main)
+    {
+        foreach (var root in World.Current.Roots)
+            if (!main.inGameScene.Contains(root)) Data.Localisation.LanguageManager.newInstance.AddRootObject(root);
+        Data.Localisation.LanguageSelectPopupManager.LanguageConfirmed -= HomeViewManager.UpdateLevelProgress;
+        Data.Localisation.LanguageSelectPopupManager.LanguageConfirmed += HomeViewManager.UpdateLevelProgress;
     }
 
     // the counters' add buttons: more gold from the shop, more mana from the mana popup

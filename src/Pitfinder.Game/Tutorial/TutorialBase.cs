@@ -222,7 +222,13 @@ public sealed class TutorialBase : Behaviour
         if (SkipButton is null) return;
         SkipButton.SetActive(true);
         var rt = SkipButton.GetComponent<RectTransform>()!;
+        // children are placed from the parent's pivot: keep their anchored places across the corner change,
+        // or the label stays where the old pivot put it (off the button)
+        var kids = SkipButton.GetComponentsInChildren<RectTransform>(includeInactive: true);
+        kids.Remove(rt);
+        var places = kids.ConvertAll(static k => k.AnchoredPosition);
         rt.Set(corner, corner, corner, new Vector2(13, y), rt.SizeDelta);
+        for (var i = 0; i < kids.Count; i++) kids[i].AnchoredPosition = places[i];
     }
 
     private static bool HasSafeAreaInset()

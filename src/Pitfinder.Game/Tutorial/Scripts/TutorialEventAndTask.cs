@@ -13,11 +13,12 @@ public sealed class TutorialEventAndTask : TaskTutorialBase
     protected override IEnumerator Script()
     {
         yield return Wait.Seconds(1);
-        var placed = UntilPlaced(() => EventUIManager.GetEventUIRectTransform()?.gameObject);
+        // the words speak of the whole event, so the whole panel is lit, not only its progress bar
+        var placed = UntilPlaced(EventPanel);
         while (placed.MoveNext()) yield return placed.Current;
 
         Show("There is an event in progress. You can get rewards by completing the event.", -350);
-        if (!Mark(EventUIManager.GetEventUIRectTransform()?.gameObject, "the event panel")) yield break;
+        if (!Mark(EventPanel(), "the event panel")) yield break;
         View.FadeIn();
         yield return Wait.Seconds(TouchDelayTime);
         yield return Arrow();
@@ -38,4 +39,7 @@ public sealed class TutorialEventAndTask : TaskTutorialBase
         var task = RunFirstTask();
         while (task.MoveNext()) yield return task.Current;
     }
+
+    private static Pitfinder.Engine.Scene.GameObject? EventPanel() =>
+        EventUIManager.Instance?.PanelObject ?? EventUIManager.GetEventUIRectTransform()?.gameObject;
 }
