@@ -148,6 +148,15 @@ public abstract class TutorialGroupBase : Behaviour
         return WaitPress();
     }
 
+    /// <summary>The end of a step the player reads: the touch delay, the arrow's press, the click, the view hidden.</summary>
+    protected IEnumerator ReadThenHide()
+    {
+        yield return Wait.Seconds(TouchDelayTime);
+        yield return Arrow();
+        Click();
+        Hide();
+    }
+
     protected static void Click()
     {
         GameRoot.Audio.PlaySFX("01_touch_sfx");

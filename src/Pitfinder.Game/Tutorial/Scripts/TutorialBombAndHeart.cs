@@ -28,9 +28,6 @@ public sealed class TutorialBombAndHeart : TutorialGroupBase
         Show("Well done! Now, mark where the bomb is and complete the level.", -510);
         if (!MarkBlocks("the board")) yield break;
         View.FadeIn();
-        yield return Wait.Seconds(TouchDelayTime);
-        yield return Arrow();
-        Click();
-        Hide();
+        yield return ReadThenHide();
     }
 }

@@ -20,10 +20,7 @@ public sealed class TutorialEventAndTask : TaskTutorialBase
         Show("There is an event in progress. You can get rewards by completing the event.", -350);
         if (!Mark(EventPanel(), "the event panel")) yield break;
         View.FadeIn();
-        yield return Wait.Seconds(TouchDelayTime);
-        yield return Arrow();
-        Click();
-        Hide();
+        yield return ReadThenHide();
         yield return Wait.Seconds(0.5f);
 
         Show();

@@ -33,17 +33,11 @@ public sealed class TutorialFirst : TutorialGroupBase
         View.FadeIn();
         View.LocateSkipButtonToLeftBottom();
         if (!Mark(InGameUIManager.GetTargetGroupUI(), "the target group", 1.2f)) yield break;
-        yield return Wait.Seconds(TouchDelayTime);
-        yield return Arrow();
-        Click();
-        Hide();
+        yield return ReadThenHide();
 
         Show("You have to find all the bombs before moves reach 0.", -340);
         if (!Mark(InGameUIManager.GetMovesGroupUI(), "the moves group", 1.2f)) yield break;
-        yield return Wait.Seconds(TouchDelayTime);
-        yield return Arrow();
-        Click();
-        Hide();
+        yield return ReadThenHide();
 
         Show("If a pickaxe is selected, blocks can be destroyed. Touch it.", -340);
         if (!Mark(InGameUIManager.GetToggleTouchUI(), "the tool switch", touch: true)) yield break;
@@ -55,17 +49,11 @@ public sealed class TutorialFirst : TutorialGroupBase
 
         Show("If the magic wand is selected, you can mark that there is a bomb under the block.", -340);
         if (!Mark(InGameUIManager.GetToggleTouchUI(), "the tool switch")) yield break;
-        yield return Wait.Seconds(TouchDelayTime);
-        yield return Arrow();
-        Click();
-        Hide();
+        yield return ReadThenHide();
 
         Show("See the numbers here? This indicates that there is 1 bomb in the surrounding block.", -340);
         if (!MarkBlocks("blocks (1,2) to (2,3)", 1, 2, 2, 2) || !FrameBlock(red: false, 2, 3)) yield break;
-        yield return Wait.Seconds(TouchDelayTime);
-        yield return Arrow();
-        Click();
-        Hide();
+        yield return ReadThenHide();
 
         Show("There is only one block, so touch the block.", -340);
         if (!MarkBlocks("blocks (1,2) to (2,3)", 1, 2, 2, 2) || !TouchBlock(1, 2)) yield break;
@@ -77,10 +65,7 @@ public sealed class TutorialFirst : TutorialGroupBase
 
         Show("You marked there is a bomb. There are no bombs left, so all the remaining blocks must be removed.", -340);
         if (!MarkBlocks("the board")) yield break;
-        yield return Wait.Seconds(TouchDelayTime);
-        yield return Arrow();
-        Click();
-        Hide();
+        yield return ReadThenHide();
 
         Show("Touch here to turn your magic wand into a pickaxe.", -340);
         if (!Mark(InGameUIManager.GetToggleTouchUI(), "the tool switch", touch: true)) yield break;
@@ -112,10 +97,7 @@ public sealed class TutorialFirst : TutorialGroupBase
 
         Show("Great! After marking a bomb, tap on the number around it to destroy the blocks without bombs at once.", -268);
         if (!MarkBlocks("the board")) yield break;
-        yield return Wait.Seconds(TouchDelayTime);
-        yield return Arrow();
-        Click();
-        Hide();
+        yield return ReadThenHide();
 
         Show("Now remove all remaining blocks.", -268);
         if (!MarkBlocks("the board") || !FrameBlock(red: true, 1, 3)) yield break;

@@ -18,24 +18,15 @@ public sealed class TutorialTargetAndMoveLimit : TutorialGroupBase
         Show("There are a total of 3 bombs in this level.", -340);
         View.FadeIn();
         if (!Mark(InGameUIManager.GetTargetGroupUI(), "the target group", 1.2f)) yield break;
-        yield return Wait.Seconds(TouchDelayTime);
-        yield return Arrow();
-        Click();
-        Hide();
+        yield return ReadThenHide();
 
         Show("You must find all the bombs in 13 moves.", -340);
         if (!Mark(InGameUIManager.GetMovesGroupUI(), "the moves group", 1.2f)) yield break;
-        yield return Wait.Seconds(TouchDelayTime);
-        yield return Arrow();
-        Click();
-        Hide();
+        yield return ReadThenHide();
 
         Show("The number indicates the number of bombs hidden under the surrounding blocks.", -620);
         if (!MarkBlocks("blocks (0,0) to (1,2)", 0, 0, 2, 3) || !FrameBlock(red: false, 0, 1)) yield break;
-        yield return Wait.Seconds(TouchDelayTime);
-        yield return Arrow();
-        Click();
-        Hide();
+        yield return ReadThenHide();
 
         Show("Select the magic wand and mark both blocks that have bombs.", -620);
         if (!Mark(InGameUIManager.GetToggleTouchUI(), "the tool switch", 1.2f, touch: true)) yield break;
