@@ -216,15 +216,19 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         }
         _drawer.Draw(_renderList.Items, _view, background, BarColor);
         World.Current.ClearDirty();
-        if (!_firstDrawLogged)
-        {
-            _firstDrawLogged = true;
-            var ms = System.Diagnostics.Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
-            LOG.trace($"first frame drawn {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
-        }
         base.Draw(gameTime);
         if (Capturing && _frames >= _options.Frames) Exit();
         if (_quitAfterShot) Exit();
+    }
+
+    // the base presents the frame: the first one is logged once it is on screen (the window bench reads this line)
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_firstDrawLogged) return;
+        _firstDrawLogged = true;
+        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
+        LOG.trace($"first frame presented {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
     }
 
     private void SaveShot(string path)
