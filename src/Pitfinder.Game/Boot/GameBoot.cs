@@ -42,6 +42,10 @@ public static class GameBoot
            && options.Tutorial is null && !options.Gallery && options.Challenge is null && options.Level is null
            && options.Showcase is null;
 
+    /// <summary>Pictures the first screens are known to show, for a host to make while the rest starts: the two logos.</summary>
+    public static IReadOnlyList<string> FirstPictures(GameOptions options)
+        => IsPlainStart(options) ? [SpriteNames.BootStudioMark, SpriteNames.BootGameEmblem] : [];
+
     /// <summary>What every screen after the logos reads, in the order it depends on itself.</summary>
     private static IEnumerable<BootLoading.Step> LoadingSteps(GameOptions options)
     {
