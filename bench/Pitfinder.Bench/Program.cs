@@ -1,6 +1,6 @@
 // Benchmarks: `frame` measures the engine's frame cost by hand, `hud` the in-game screen's, `ingame` the level in play's,
 // `bot` the solver bot's plays per second,
-// `spread` the spreading break by hand; anything else goes to BenchmarkDotNet.
+// `spread` the spreading break by hand, `skia` our rasterizer and PNG encoder against SkiaSharp's; anything else goes to BenchmarkDotNet.
 using BenchmarkDotNet.Running;
 using Pitfinder.Bench;
 
@@ -22,6 +22,11 @@ if (args.Length > 0 && args[0] == "hud")
 if (args.Length > 0 && args[0] == "bot")
 {
     BotBench.Run(args.Skip(1).ToArray());
+    return;
+}
+if (args.Length > 0 && args[0] == "skia")
+{
+    Pitfinder.Bench.Skia.SkiaBench.Run(args.Skip(1).ToArray());
     return;
 }
 if (args.Length > 0 && args[0] == "spread")
