@@ -29,6 +29,11 @@ if (args.Length > 0 && args[0] == "skia")
     Pitfinder.Bench.Skia.SkiaBench.Run(args.Skip(1).ToArray());
     return;
 }
+if (args.Length > 0 && args[0] == "skia-probe")
+{
+    Pitfinder.Bench.Skia.SkiaStartupProbe.Run(args.Skip(1).ToArray());
+    return;
+}
 if (args.Length > 0 && args[0] == "spread")
 {
     SpreadBench.Run(args.Skip(1).ToArray());

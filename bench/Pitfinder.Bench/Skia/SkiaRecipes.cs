@@ -6,8 +6,8 @@ using static Pitfinder.Bench.Skia.SkPainter;
 
 namespace Pitfinder.Bench.Skia;
 
-/// <summary>One ported picture: the game's sprite name, its size and the Skia drawing of it.</summary>
-public sealed record SkiaRecipe(string Name, string Kind, int Width, int Height, Action<SkPainter> Draw);
+/// <summary>One ported picture: the game's sprite name, its size, the Skia drawing of it and a square of edges worth a close look.</summary>
+public sealed record SkiaRecipe(string Name, string Kind, int Width, int Height, Action<SkPainter> Draw, (int X, int Y, int Size) Focus);
 
 public static class SkiaRecipes
 {
@@ -25,12 +25,12 @@ public static class SkiaRecipes
 
     public static readonly IReadOnlyList<SkiaRecipe> All =
     [
-        new("button_green", "rounded rect, gradients, outline, shadow, clipped gloss", 160, 112, p => Button(p, Green)),
-        new("button_round", "circles and a ring, shadow", 144, 152, RoundButton),
-        new("icon_star", "path star, gradient, stroke, shadow", 128, 128, p => StarShape(p, 64, 66, 52)),
-        new("block_blue", "bevelled block tile", 128, 128, p => BlockFace(p, Sapphire)),
-        new("icon_shop", "icon: curves, outlined shape, coin", 128, 128, ShopBag),
-        new("home_background", "large gradient with curved hills", 270, 480, HomeBackground),
+        new("button_green", "rounded rect, gradients, outline, shadow, clipped gloss", 160, 112, p => Button(p, Green), (0, 0, 40)),
+        new("button_round", "circles and a ring, shadow", 144, 152, RoundButton, (0, 20, 40)),
+        new("icon_star", "path star, gradient, stroke, shadow", 128, 128, p => StarShape(p, 64, 66, 52), (44, 6, 40)),
+        new("block_blue", "bevelled block tile", 128, 128, p => BlockFace(p, Sapphire), (0, 0, 40)),
+        new("icon_shop", "icon: curves, outlined shape, coin", 128, 128, ShopBag, (44, 62, 40)),
+        new("home_background", "large gradient with curved hills", 270, 480, HomeBackground, (130, 370, 40)),
     ];
 
     private static GradientStop S(float at, Rgba c) => new(at, c);
