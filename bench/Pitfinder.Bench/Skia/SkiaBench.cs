@@ -117,7 +117,7 @@ public static class SkiaBench
             .Select(f => new FileInfo(f)).ToArray();
         var here = native.FirstOrDefault(f => f.FullName.Contains($"{Path.DirectorySeparatorChar}linux-x64{Path.DirectorySeparatorChar}", StringComparison.Ordinal));
         if (here is not null) Console.WriteLine($"  native library for this machine (linux-x64): {here.Length / 1048576.0:F1} MB");
-        Console.WriteLine($"  native files the package puts beside the bench for every platform: {native.Length}, {native.Sum(f => f.Length) / 1048576.0:F0} MB");
+        Console.WriteLine($"  native files beside the bench (the project copies only this machine's): {native.Length}, {native.Sum(f => f.Length) / 1048576.0:F1} MB");
         var managed = new FileInfo(Path.Combine(AppContext.BaseDirectory, "SkiaSharp.dll"));
         if (managed.Exists) Console.WriteLine($"  managed SkiaSharp.dll: {managed.Length / 1024.0:F0} KB");
     }
