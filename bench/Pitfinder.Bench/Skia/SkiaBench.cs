@@ -94,9 +94,12 @@ public static class SkiaBench
             Console.WriteLine($"  {label} ({defs.Length}): one thread best {serial.Best:F0} ms mean {serial.Mean:F0} ms; " +
                 $"thread pool (as the desktop warms them) best {parallel.Best:F0} ms mean {parallel.Mean:F0} ms");
         }
-        var slowest = firstDefs.Select(d => (d.Name, Ms: MeanMs(() => d.Factory(), minMs: 60, minRuns: 3)))
-            .OrderByDescending(t => t.Ms).Take(8).ToArray();
-        Console.WriteLine("  slowest first-screen recipes: " + string.Join(", ", slowest.Select(t => $"{t.Name} {t.Ms:F1} ms")));
+        var each = firstDefs.Select(d => (d.Name, Ms: MeanMs(() => d.Factory(), minMs: 60, minRuns: 3)))
+            .OrderByDescending(t => t.Ms).ToArray();
+        var previews = each.Where(t => t.Name.StartsWith("Chapter_preview/", StringComparison.Ordinal)).ToArray();
+        Console.WriteLine($"  one by one the first screen's pictures add up to {each.Sum(t => t.Ms):F0} ms, " +
+            $"{previews.Length} chapter previews {previews.Sum(t => t.Ms):F0} ms of it");
+        Console.WriteLine("  slowest: " + string.Join(", ", each.Take(8).Select(t => $"{t.Name} {t.Ms:F1} ms")));
     }
 
     private static void Startup()
