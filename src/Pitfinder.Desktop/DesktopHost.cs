@@ -27,6 +27,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly long _startedAt;
     private GameLoop _loop = null!;
     private readonly RenderList _renderList = new();
+    private readonly HashSet<string> _drawnNames = new(StringComparer.Ordinal);
     private readonly PointerSynthesizer _pointer = new();
     private SpriteLibrary _sprites = null!;
     private SpriteAtlas _atlas = null!;
@@ -114,26 +115,6 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         UpdateLayout();
         var scene = GameBoot.Start(_options, _sprites);
         LOG.trace($"scene {scene} open");
-        WarmSprites();
-    }
-
-    /// <summary>
-    /// Every picture is rasterised on the thread pool while the first screen starts; a picture the first
-    /// frame needs before its turn is made on the spot (the library makes each one once).
-    /// </summary>
-    private void WarmSprites()
-    {
-        var names = _sprites.Names;
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Task.Run(() =>
-        {
-            Parallel.ForEach(names, name =>
-            {
-                try { _sprites.Get(name); }
-                catch (Exception e) { LOG.warn($"sprite {name} failed to draw: {e.Message}"); }
-            });
-            LOG.trace($"{names.Count} sprites made in the background in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
-        });
     }
 
     private void UpdateLayout()
@@ -196,6 +177,10 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         _loop.Enter();
         var camera = Camera2D.Main;
         var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        // a new screen's pictures are made on all cores before the walk asks for them one by one
+        _drawnNames.Clear();
+        RenderList.CollectSprites(World.Current, _drawnNames);
+        _sprites.Prepare(_drawnNames);
         _renderList.Build(World.Current, camera);
         if (!_firstDrawLogged) _firstBuildMs = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;
         var background = camera?.BackgroundColor ?? new Pitfinder.Engine.Scene.Color(0.1f, 0.1f, 0.12f);
@@ -216,15 +201,19 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         }
         _drawer.Draw(_renderList.Items, _view, background, BarColor);
         World.Current.ClearDirty();
-        if (!_firstDrawLogged)
-        {
-            _firstDrawLogged = true;
-            var ms = System.Diagnostics.Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
-            LOG.trace($"first frame drawn {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
-        }
         base.Draw(gameTime);
         if (Capturing && _frames >= _options.Frames) Exit();
         if (_quitAfterShot) Exit();
+    }
+
+    // the base presents the frame: the first one is logged once it is on screen (the window bench reads this line)
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_firstDrawLogged) return;
+        _firstDrawLogged = true;
+        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
+        LOG.trace($"first frame presented {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
     }
 
     private void SaveShot(string path)

@@ -28,7 +28,8 @@ public static partial class SpriteNames
 
     /// <summary>Outline pictures indexed by OutlineImgType (None 0 has no picture, so index 0 is empty).</summary>
     public static readonly string[] Outlines =
-        { "", "outline_LT", "outline_Top", "outline_RT", "outline_Left", "outline_Center", "outline_Right", "outline_LB", "outline_Bottom", "outline_RB" };
+        { "", "outline_LT", "outline_Top", "outline_RT", "outline_Left", "outline_Center", "outline_Right", "outline_LB", "outline_Bottom", "outline_RB",
+          "outline_InnerLT", "outline_InnerRT", "outline_InnerLB", "outline_InnerRB" };
 
     public static readonly string[] JellyIdle = { "jelly_idle_0", "jelly_idle_1", "jelly_idle_2", "jelly_idle_3" };
     public static readonly string[] JellyMove = { "jelly_move_0", "jelly_move_1", "jelly_move_2" };

@@ -59,6 +59,7 @@ public sealed partial class BlockUnit
     private IEnumerator CoCompressFlag()
     {
         var flag = FlagImage.gameObject;
+        var pause = new SecondsTimer();
         for (var i = 0; i < 2; i++)
         {
             // from the flag's rest each time, so a restarted squeeze never builds on a squashed one
@@ -66,7 +67,7 @@ public sealed partial class BlockUnit
             flag.LocalScale = FLAG_LOCAL_SCALE;
             mCompressFlagStep = MyUtils.DoCompressBack(this, flag, 0.8f, FLAG_SQUEEZE_SEC, null, 0.3f);
             yield return mCompressFlagStep;
-            if (i == 0) yield return Wait.Seconds(FLAG_SQUEEZE_PAUSE_SEC);
+            if (i == 0) yield return pause.For(FLAG_SQUEEZE_PAUSE_SEC);
         }
     }
 }
