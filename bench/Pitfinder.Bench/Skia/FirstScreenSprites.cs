@@ -1,41 +1,45 @@
-// The pictures the first screen draws: the home view of a fresh player, then level 1, as the draw lists name them.
+// The pictures the first screen needs: the home view of a fresh player, then level 1, gathered as the desktop gathers them.
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Imaging;
 using Pitfinder.Engine.Rendering;
-using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Boot;
 
 namespace Pitfinder.Bench.Skia;
 
-public static class FirstScreenSprites
+/// <summary>Names for the home view's first drawn frame, level 1's, and everything both draw over their opening seconds.</summary>
+public sealed record FirstScreenSprites(IReadOnlyList<string> HomeFirstFrame, IReadOnlyList<string> LevelFirstFrame, IReadOnlyList<string> Opening)
 {
     /// <summary>
-    /// Opens each screen headless with the shipped pictures and gathers every sprite its draw list asks for over
-    /// its opening seconds (fades, the return sequence and the first tutorial included), in first-seen order.
+    /// Opens each screen headless and, after every frame's update, takes the names the scene may draw
+    /// (<see cref="RenderList.CollectSprites"/>, what the desktop makes side by side before it draws), in first-seen order.
     /// </summary>
-    public static IReadOnlyList<string> Collect(float seconds = 4f)
+    public static FirstScreenSprites Collect(float seconds = 4f)
     {
-        var names = new List<string>();
+        var opening = new List<string>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        Gather(new GameOptions { SkipBoot = true }, seconds, names, seen);
-        Gather(new GameOptions { Level = 1 }, seconds, names, seen);
-        return names;
+        var home = Gather(new GameOptions { SkipBoot = true }, seconds, opening, seen);
+        var level = Gather(new GameOptions { Level = 1 }, seconds, opening, seen);
+        return new FirstScreenSprites(home, level, opening);
     }
 
-    private static void Gather(GameOptions options, float seconds, List<string> names, HashSet<string> seen)
+    private static List<string> Gather(GameOptions options, float seconds, List<string> opening, HashSet<string> seen)
     {
         using var host = new HeadlessHost(screenWidth: 1080, screenHeight: 1920);
-        // the draw list reads each picture's size, so these get rasterised once here; the timings make their own
         var sprites = GameBoot.CreateSprites();
         GameBoot.Start(options, sprites);
-        var list = new RenderList { Sprites = sprites };
+        var frame = new HashSet<string>(StringComparer.Ordinal);
+        List<string>? first = null;
         var frames = (int)(seconds / host.Step);
         for (var i = 0; i < frames; i++)
         {
             host.Frame();
-            list.Build(host.World, Camera2D.Main);
-            foreach (ref readonly var item in list.Items)
-                if (item.Sprite is { } name && sprites.Contains(name) && seen.Add(name)) names.Add(name);
+            frame.Clear();
+            RenderList.CollectSprites(host.World, frame);
+            var known = frame.Where(sprites.Contains).Order(StringComparer.Ordinal).ToList();
+            first ??= known;
+            foreach (var name in known)
+                if (seen.Add(name)) opening.Add(name);
         }
+        return first ?? [];
     }
 }

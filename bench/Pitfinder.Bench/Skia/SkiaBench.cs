@@ -18,7 +18,8 @@ public static class SkiaBench
         var outDir = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? CompareFolder;
         var first = FirstScreenSprites.Collect();
         var lib = GameBoot.CreateSprites();
-        Console.WriteLine($"skia: {first.Count} sprites on the first screen (home view of a fresh player, then level 1) of {lib.Count} registered");
+        Console.WriteLine($"skia: {first.Opening.Count} sprites on the first screen (home view of a fresh player, then level 1, their first 4 s) " +
+            $"of {lib.Count} registered; {first.HomeFirstFrame.Count} for the home view's first frame, {first.LevelFirstFrame.Count} for level 1's");
         Console.WriteLine($"  {Environment.ProcessorCount} cores, .NET {Environment.Version}");
 
         Recipes(lib, outDir, time: !picturesOnly);
@@ -81,25 +82,35 @@ public static class SkiaBench
         }
     }
 
-    private static void FirstScreen(SpriteLibrary lib, IReadOnlyList<string> first)
+    private static void FirstScreen(SpriteLibrary lib, FirstScreenSprites first)
     {
-        var firstDefs = first.Select(n => lib.GetDef(n)!).ToArray();
-        var allDefs = lib.Names.Select(n => lib.GetDef(n)!).ToArray();
         Console.WriteLine();
-        Console.WriteLine("our rasterizer, every picture made fresh (best and mean of 5 rounds after one warm-up round):");
-        foreach (var (label, defs) in new[] { ("first screen", firstDefs), ("every sprite", allDefs) })
+        Console.WriteLine("our rasterizer, every picture made fresh (best and mean of 5 rounds after one warm-up round);");
+        Console.WriteLine("side by side is SpriteLibrary.Prepare on a fresh library, what the desktop runs before a frame with new pictures:");
+        var sets = new (string Label, IReadOnlyList<string> Names)[]
         {
+            ("home view's first frame", first.HomeFirstFrame),
+            ("level 1's first frame", first.LevelFirstFrame),
+            ("first screen, opening", first.Opening),
+            ("every sprite", lib.Names),
+        };
+        foreach (var (label, names) in sets)
+        {
+            var defs = names.Select(n => lib.GetDef(n)!).ToArray();
+            var set = names.ToHashSet(StringComparer.Ordinal);
             var serial = Rounds(() => { foreach (var d in defs) d.Factory(); });
-            var parallel = Rounds(() => Parallel.ForEach(defs, d => d.Factory()));
+            var parallel = Rounds(() => GameBoot.CreateSprites(), l => l.Prepare(set));
             Console.WriteLine($"  {label} ({defs.Length}): one thread best {serial.Best:F0} ms mean {serial.Mean:F0} ms; " +
-                $"thread pool (as the desktop warms them) best {parallel.Best:F0} ms mean {parallel.Mean:F0} ms");
+                $"side by side best {parallel.Best:F0} ms mean {parallel.Mean:F0} ms");
         }
-        var each = firstDefs.Select(d => (d.Name, Ms: MeanMs(() => d.Factory(), minMs: 60, minRuns: 3)))
+        var each = first.Opening.Select(n => lib.GetDef(n)!).Select(d => (d.Name, Ms: MeanMs(() => d.Factory(), minMs: 60, minRuns: 3)))
             .OrderByDescending(t => t.Ms).ToArray();
         var previews = each.Where(t => t.Name.StartsWith("Chapter_preview/", StringComparison.Ordinal)).ToArray();
         Console.WriteLine($"  one by one the first screen's pictures add up to {each.Sum(t => t.Ms):F0} ms, " +
             $"{previews.Length} chapter previews {previews.Sum(t => t.Ms):F0} ms of it");
         Console.WriteLine("  slowest: " + string.Join(", ", each.Take(8).Select(t => $"{t.Name} {t.Ms:F1} ms")));
+        var homePreviews = first.HomeFirstFrame.Count(n => n.StartsWith("Chapter_preview/", StringComparison.Ordinal));
+        Console.WriteLine($"  chapter previews among the home view's first frame: {homePreviews} of {first.HomeFirstFrame.Count}");
     }
 
     private static void Startup()
@@ -139,14 +150,18 @@ public static class SkiaBench
         return sw.Elapsed.TotalMilliseconds / n;
     }
 
-    private static (double Best, double Mean) Rounds(Action act)
+    private static (double Best, double Mean) Rounds(Action act) => Rounds(() => 0, _ => act());
+
+    /// <summary>Times only <paramref name="act"/> on what <paramref name="setup"/> made for that round.</summary>
+    private static (double Best, double Mean) Rounds<T>(Func<T> setup, Action<T> act)
     {
-        act();
+        act(setup());
         var times = new double[5];
         for (var i = 0; i < times.Length; i++)
         {
+            var state = setup();
             var sw = Stopwatch.StartNew();
-            act();
+            act(state);
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
         return (times.Min(), times.Average());
