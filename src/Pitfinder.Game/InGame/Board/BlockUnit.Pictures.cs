@@ -247,7 +247,7 @@ public sealed partial class BlockUnit
         FlagImage.Enabled = false;
         ForgetShownPictures();
         flag.LocalScale = flagScale;
-        flag.LocalPosition = new Vector3(0, 0.2f, -0.4f);
+        flag.LocalPosition = FLAG_LOCAL_POSITION;
         // the gold springs back from its squash
         yield return BoardMotion.Scale(gameObject, new Vector3(1, 0.8f, 1), Vector3.One, 0.1f);
         yield return Wait.Seconds(0.1f);
