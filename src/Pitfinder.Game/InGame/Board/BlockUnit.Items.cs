@@ -31,6 +31,7 @@ public sealed partial class BlockUnit
         if (NormalImage is not null) NormalImage.MaskInteraction = mode;
         if (mPressed is not null) mPressed.MaskInteraction = mode;
         if (mFlag is not null) mFlag.MaskInteraction = mode;
+        if (mBeltMark is not null) mBeltMark.MaskInteraction = mode;
         if (mReturn is not null) mReturn.MaskInteraction = mode;
         if (JellyObject is { IsDestroyed: false } jelly)
             foreach (var sr in jelly.GetComponentsInChildren<SpriteRenderer>()) sr.MaskInteraction = mode;

@@ -143,6 +143,7 @@ public sealed partial class BlockUnit : Behaviour
         gameObject.SetParent(frame.gameObject, true);
         frame.ChildBlock = this;
         ParentFrame = frame;
+        if (frame.IsMovable || mBeltMark is not null) UpdateBeltMark();
         return previous;
     }
 
