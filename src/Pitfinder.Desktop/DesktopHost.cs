@@ -58,9 +58,11 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => _layoutChanged = true;
         IsMouseVisible = true;
-        // screenshots run as fast as the machine allows with a fixed step; a window keeps 60 Hz and sleeps between frames
-        IsFixedTimeStep = !Capturing;
-        TargetElapsedTime = TimeSpan.FromSeconds(FixedStep);
+        // screenshots run as fast as the machine allows with a fixed step; a window paces itself (WaitForStep):
+        // 60 Hz while something moves, asleep until the next change or input while nothing does. MonoGame's own
+        // fixed step would wake every millisecond and spin the last two before each frame.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
     }
 
     /// <summary>--screenshot: run a fixed number of frames, save the last, exit.</summary>
@@ -89,6 +91,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         Device.Analytics = new Pitfinder.Game.Data.Settings.LoggingAnalytics(new Pitfinder.Game.Services.Analytics.JsonLinesAnalytics(dataPath));
         _audio = MonoGameAudioBackend.Create();
         Device.Audio = _audio;
+        Device.Wake = IdleWait.Wake;
         VersionManager.InitVersionManager(Device.SystemInfo.AppVersion);
         ApplyRememberedPlacement();
         LOG.trace($"language {Device.SystemInfo.SystemLanguage}, version {Device.SystemInfo.AppVersion}, audio {_audio.GetType().Name}");
@@ -162,16 +165,25 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         _loop.Step(dt);
         _gameTime += dt;
         _frames++;
+        // a window asleep over a still screen wakes for the script's next line
+        if (_script is not null) World.Current.RequestFrameIn(_script.SecondsUntilNext(_gameTime));
 
         // the game asked to quit during this frame: the window closes now that the frame is done
         if (QuitRequest.IsRequested) Exit();
         if (Capturing && _frames >= _options.Frames) _pendingShot ??= _options.Screenshot;
         var draw = World.Current.Dirty || input || _pendingShot is not null;
-        var nextIn = World.Current.TakeNextFrameIn();
+        PlanNextStep(draw, World.Current.TakeNextFrameIn());
         base.Update(gameTime);
         if (draw) return;
         SuppressDraw();
-        SleepUntilNextChange(nextIn);
+        WaitForStep();
+    }
+
+    // the wait ends a frame, so the window's events (what woke it) are read before the next step
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        WaitForStep();
     }
 
     private bool _quitAfterShot;
