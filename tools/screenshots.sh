@@ -37,7 +37,7 @@ for boot in companylogo gamelogo notice update; do shot "boot-$boot" --screen "$
 shot boot-intro --screen intro --frames 390
 
 # the game as it opens for a newcomer, then each page over a player some way in
-shot home-new
+shot home-new --skip-boot
 for page in home progress challenge shop records; do shot "screen-$page" --screen "$page"; done
 
 # every popup of the table (the tutorial steps belong to the tutorials' own flag)

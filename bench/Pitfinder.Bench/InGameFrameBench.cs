@@ -38,10 +38,12 @@ public static class InGameFrameBench
         // warm up: every pooled object used once, the routines and tweens of each effect run once
         for (var i = 0; i < 5; i++) Round(host, mgr, list, camera, blocks, null, random);
 
-        // a still board first: the level's own routines (timer, idle hint, camera, HUD) and the drawing
-        host.Frames(120);
+        // a still board first: the level's own routines (timer, idle hint, camera, HUD) and the drawing,
+        // after the wizard has taken each of its idles once (an idle's first turn makes its entry)
+        host.Frames(600);
+        var still = new Stopwatch();
         var stillBefore = GC.GetAllocatedBytesForCurrentThread();
-        var still = Stopwatch.StartNew();
+        still.Start();
         const int stillFrames = 600;
         for (var i = 0; i < stillFrames; i++)
         {
@@ -70,7 +72,7 @@ public static class InGameFrameBench
         Console.WriteLine($"  still board: {still.Elapsed.TotalMilliseconds / stillFrames:F4} ms and {stillBytes / (double)stillFrames:F1} bytes per frame (goal 0 bytes)");
         Console.WriteLine($"  {rounds} rounds of {BreaksPerRound} breaks, a bomb, a hint and a shake, {FramesPerRound} frames each:");
         Console.WriteLine($"  mean {ms / frames:F4} ms per frame with the effects running (goal < 1 ms)");
-        Console.WriteLine($"  allocated {bytes / (double)frames:F1} bytes per frame, from the wait steps of the started effects (goal 0 per frame)");
+        Console.WriteLine($"  allocated {bytes / (double)frames:F1} bytes per frame, all of it effects that start inside the frames: the idle hint's crystal and the flag's second squeeze (a tween each)");
         Console.WriteLine($"  draw items {list.Count}");
         host.Dispose();
     }

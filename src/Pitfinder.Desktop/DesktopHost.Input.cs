@@ -34,6 +34,7 @@ public sealed partial class DesktopHost
         (Keys.F1, EngineKey.F1), (Keys.F12, EngineKey.F12),
         (Keys.Tab, EngineKey.Tab), (Keys.F, EngineKey.F), (Keys.D, EngineKey.D), (Keys.S, EngineKey.S),
         (Keys.OemPlus, EngineKey.Plus), (Keys.Add, EngineKey.Plus), (Keys.OemMinus, EngineKey.Minus), (Keys.Subtract, EngineKey.Minus),
+        (Keys.LeftShift, EngineKey.Shift), (Keys.RightShift, EngineKey.Shift),
     ];
 
     private MouseState _lastMouse;

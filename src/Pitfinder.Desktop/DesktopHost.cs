@@ -27,10 +27,12 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly long _startedAt;
     private GameLoop _loop = null!;
     private readonly RenderList _renderList = new();
+    private readonly HashSet<string> _drawnNames = new(StringComparer.Ordinal);
     private readonly PointerSynthesizer _pointer = new();
     private SpriteLibrary _sprites = null!;
     private SpriteAtlas _atlas = null!;
     private FontLibrary _fonts = null!;
+    private readonly Task<FontLibrary> _fontsLoading;
     private RenderListDrawer _drawer = null!;
     private IAudioBackend _audio = null!;
     private InputScriptPlayer? _script;
@@ -47,6 +49,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         _options = options;
         _startedAt = startedAt;
+        // the font file is read and checked while the window opens
+        _fontsLoading = Task.Run(() => new FontLibrary());
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -92,6 +96,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         _audio = MonoGameAudioBackend.Create();
         Device.Audio = _audio;
         Device.Wake = IdleWait.Wake;
+        // a music track takes a quarter of a second to make: never inside a frame of the window
+        Pitfinder.Game.Data.Sound.SoundPlayManager.MakeMusicInBackground = true;
         VersionManager.InitVersionManager(Device.SystemInfo.AppVersion);
         ApplyRememberedPlacement();
         LOG.trace($"language {Device.SystemInfo.SystemLanguage}, version {Device.SystemInfo.AppVersion}, audio {_audio.GetType().Name}");
@@ -109,34 +115,16 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         _loop.Enter();
         _sprites = GameBoot.CreateSprites();
+        // the logos are made on other cores while the game starts
+        foreach (var name in GameBoot.FirstPictures(_options)) Task.Run(() => _sprites.Prepare([name]));
         _renderList.Sprites = _sprites;
         _atlas = new SpriteAtlas(GraphicsDevice, _sprites);
-        _fonts = new FontLibrary();
+        _fonts = _fontsLoading.Result;
         LOG.trace($"font {_fonts.Source}");
         _drawer = new RenderListDrawer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
         UpdateLayout();
         var scene = GameBoot.Start(_options, _sprites);
         LOG.trace($"scene {scene} open");
-        WarmSprites();
-    }
-
-    /// <summary>
-    /// Every picture is rasterised on the thread pool while the first screen starts; a picture the first
-    /// frame needs before its turn is made on the spot (the library makes each one once).
-    /// </summary>
-    private void WarmSprites()
-    {
-        var names = _sprites.Names;
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Task.Run(() =>
-        {
-            Parallel.ForEach(names, name =>
-            {
-                try { _sprites.Get(name); }
-                catch (Exception e) { LOG.warn($"sprite {name} failed to draw: {e.Message}"); }
-            });
-            LOG.trace($"{names.Count} sprites made in the background in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
-        });
     }
 
     private void UpdateLayout()
@@ -179,13 +167,6 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         WaitForStep();
     }
 
-    // the wait ends a frame, so the window's events (what woke it) are read before the next step
-    protected override void EndDraw()
-    {
-        base.EndDraw();
-        WaitForStep();
-    }
-
     private bool _quitAfterShot;
     private Action<ScriptEvent>? _onScriptCommand;
 
@@ -208,6 +189,10 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         _loop.Enter();
         var camera = Camera2D.Main;
         var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        // a new screen's pictures are made on all cores before the walk asks for them one by one
+        _drawnNames.Clear();
+        RenderList.CollectSprites(World.Current, _drawnNames);
+        _sprites.Prepare(_drawnNames);
         _renderList.Build(World.Current, camera);
         if (!_firstDrawLogged) _firstBuildMs = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;
         var background = camera?.BackgroundColor ?? new Pitfinder.Engine.Scene.Color(0.1f, 0.1f, 0.12f);
@@ -228,15 +213,23 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         }
         _drawer.Draw(_renderList.Items, _view, background, BarColor);
         World.Current.ClearDirty();
+        base.Draw(gameTime);
+        if (Capturing && _frames >= _options.Frames) Exit();
+        if (_quitAfterShot) Exit();
+    }
+
+    // the base presents the frame: the first one is logged once it is on screen (the window bench reads this line).
+    // The wait for the next step ends the frame, so the window's events (what woke it) are read before that step.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
         if (!_firstDrawLogged)
         {
             _firstDrawLogged = true;
             var ms = System.Diagnostics.Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
-            LOG.trace($"first frame drawn {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
+            LOG.trace($"first frame presented {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
         }
-        base.Draw(gameTime);
-        if (Capturing && _frames >= _options.Frames) Exit();
-        if (_quitAfterShot) Exit();
+        WaitForStep();
     }
 
     private void SaveShot(string path)

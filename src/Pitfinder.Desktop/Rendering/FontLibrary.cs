@@ -16,12 +16,15 @@ public sealed class FontLibrary : IDisposable
     public const string DebianTtc = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";
     public const string Fallback = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
+    // a page holds every glyph of a screen at its sizes; the library opens another when one fills
+    public const int GlyphPageSize = 1024;
+
     private readonly FontSystem _main;
     private readonly Dictionary<int, DynamicSpriteFont> _bySize = new();
 
     public FontLibrary()
     {
-        _main = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true });
+        _main = new FontSystem(new FontSystemSettings { TextureWidth = GlyphPageSize, TextureHeight = GlyphPageSize, PremultiplyAlpha = true });
         var bytes = LoadFontBytes(out var source);
         Source = source;
         if (bytes is not null) _main.AddFont(bytes);

@@ -8,8 +8,8 @@ using Pitfinder.Game.Utility;
 namespace Pitfinder.Desktop.Rendering;
 
 /// <summary>
-/// Each frame's unknown names are packed together into new pages (cropped to the height they use), so
-/// start-up only makes what the first screen shows. A name the library lacks draws as a plain white box.
+/// Each frame's unknown names are packed together into new pages (cropped to what they hold), so
+/// start-up only makes what the first screen shows, and each picture's pixels live only on the card. A name the library lacks draws as a plain white box.
 /// </summary>
 public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : IDisposable
 {
@@ -82,17 +82,18 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
         var textures = new Texture2D[pages.Count];
         for (var p = 0; p < pages.Count; p++)
         {
-            var used = 1;
-            foreach (var e in layout.Entries.Values)
-                if (e.Page == p) used = Math.Max(used, e.Y + e.Height + 2);
-            used = Math.Min(used, pages[p].Height);
-            var tex = new Texture2D(device, pages[p].Width, used, false, SurfaceFormat.Color);
-            tex.SetData(pages[p].Data, 0, pages[p].Width * used * 4);
+            // the packer crops each page to what it holds
+            var tex = new Texture2D(device, pages[p].Width, pages[p].Height, false, SurfaceFormat.Color);
+            tex.SetData(pages[p].Data);
             textures[p] = tex;
             _pages.Add(tex);
         }
         foreach (var (name, r) in layout.Entries)
+        {
             _regions[name] = new AtlasRegion(textures[r.Page], new Rectangle(r.X, r.Y, r.Width, r.Height), borders.GetValueOrDefault(name));
+            // the card holds the pixels now; the library keeps only the picture's facts
+            library.Release(name);
+        }
         PackMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 

@@ -77,6 +77,27 @@ public sealed class SkeletonAnimation : Behaviour
         return entry;
     }
 
+    /// <summary>
+    /// Play an entry this skeleton played before, and that has ended, once more from its start. A loop that
+    /// takes turns between a few clips replays their entries instead of making a new one each turn; the
+    /// entry's own listeners stay with it. Null when the entry is still playing or is not of this skeleton's data.
+    /// </summary>
+    public TrackEntry? Replay(TrackEntry entry)
+    {
+        if (!entry.IsEnded || entry.Animation is null || !ReferenceEquals(Data?.FindAnimation(entry.Name), entry.Animation)) return null;
+        _queued = null;
+        _queuedPending = false;
+        entry.TrackTime = 0f;
+        entry.CycleTime = 0f;
+        entry.Fresh = true;
+        entry.StartDelay = 0f;
+        entry.IsComplete = false;
+        entry.IsEnded = false;
+        entry.CompletedCycles = 0;
+        Begin(entry);
+        return entry;
+    }
+
     /// <summary>Play after the current animation ends (a looping one: at the end of its cycle), after a further delay.</summary>
     public TrackEntry AddAnimation(int track, string name, bool loop, float delay = 0f)
     {

@@ -6,8 +6,9 @@ using Pitfinder.Engine.UI;
 namespace Pitfinder.Engine.Hosting;
 
 /// <summary>
-/// One frame, in a fixed order: clock, interface events, Start, Update, routines, tweens,
-/// LateUpdate, end-of-frame work (deferred destruction), then a pending scene load.
+/// One frame, in a fixed order: clock, interface events, the keyboard focus's keys, Start, Update,
+/// routines, tweens, LateUpdate, the focus frame, end-of-frame work (deferred destruction), then a
+/// pending scene load.
 /// Desktop and headless hosts both drive this.
 /// </summary>
 public sealed class GameLoop
@@ -37,11 +38,13 @@ public sealed class GameLoop
         var world = World.Current;
         world.Time.Advance(deltaTime);
         EventSystem.Process(InputState);
+        KeyboardFocus.Process(InputState);
         world.RunStarts();
         world.RunUpdates();
         world.Routines.Step(world.Time.DeltaTime);
         TweenEngine.Update(world.Time.DeltaTime, world.Time.UnscaledDeltaTime);
         world.RunLateUpdates();
+        KeyboardFocus.Follow();
         world.RunEndOfFrame();
         SceneManager.ApplyPending();
         InputState.BeginKeys();

@@ -68,7 +68,19 @@ public sealed class AtlasPacker(int pageWidth = 2048, int pageHeight = 2048, int
             entries[name] = new AtlasRect(shelf.Page, shelf.X + Padding, shelf.Y + Padding, w, h);
             shelf.X += pw;
         }
-        return new AtlasLayout(pages, entries);
+        return new AtlasLayout(CropToUse(pages, entries.Values), entries);
+    }
+
+    // a page is only as large as what it holds: a frame's few new pictures do not cost a full page of memory
+    private List<(int W, int H)> CropToUse(List<(int W, int H)> pages, IEnumerable<AtlasRect> entries)
+    {
+        var used = new (int W, int H)[pages.Count];
+        foreach (var r in entries)
+        {
+            var (w, h) = used[r.Page];
+            used[r.Page] = (Math.Max(w, r.X + r.Width + Padding), Math.Max(h, r.Y + r.Height + Padding));
+        }
+        return used.Select((u, i) => (Math.Min(pages[i].W, Math.Max(1, u.W)), Math.Min(pages[i].H, Math.Max(1, u.H)))).ToList();
     }
 
     /// <summary>Pack and copy the pictures into page buffers, extruding each one's edges into its padding.</summary>
@@ -94,12 +106,14 @@ public sealed class AtlasPacker(int pageWidth = 2048, int pageHeight = 2048, int
             var py = r.Y + y;
             if ((uint)py >= (uint)page.Height) continue;
             var sy = Math.Clamp(y, 0, src.Height - 1);
-            for (var x = -Padding; x < r.Width + Padding; x++)
+            // the row in one copy, then its first and last pixel repeated into the padding
+            Buffer.BlockCopy(src.Data, sy * src.Width * 4, page.Data, (py * page.Width + r.X) * 4, r.Width * 4);
+            for (var x = 1; x <= Padding; x++)
             {
-                var px = r.X + x;
-                if ((uint)px >= (uint)page.Width) continue;
-                var sx = Math.Clamp(x, 0, src.Width - 1);
-                Buffer.BlockCopy(src.Data, (sy * src.Width + sx) * 4, page.Data, (py * page.Width + px) * 4, 4);
+                if (r.X - x >= 0)
+                    Buffer.BlockCopy(src.Data, sy * src.Width * 4, page.Data, (py * page.Width + r.X - x) * 4, 4);
+                if (r.X + r.Width - 1 + x < page.Width)
+                    Buffer.BlockCopy(src.Data, (sy * src.Width + src.Width - 1) * 4, page.Data, (py * page.Width + r.X + r.Width - 1 + x) * 4, 4);
             }
         }
     }

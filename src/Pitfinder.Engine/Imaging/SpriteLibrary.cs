@@ -1,4 +1,5 @@
 // Recipes by name, rasterised on first request and cached; safe to fill from a background thread.
+// A host that keeps the pixels elsewhere (a texture) releases them here and keeps only the drawing facts.
 using System.Collections.Concurrent;
 using System.Numerics;
 using Pitfinder.Engine.Rendering;
@@ -77,6 +78,34 @@ public sealed class SpriteLibrary : ISpriteCatalog
     }
 
     public bool IsCached(string name) => _cache.TryGetValue(name, out var lazy) && lazy.IsValueCreated;
+
+    /// <summary>Whether the picture was made at some point (its facts are known, its pixels may be released).</summary>
+    public bool IsMade(string name) => _infos.ContainsKey(name) || IsCached(name);
+
+    /// <summary>Makes the named pictures not made yet side by side (a screen's first frame); unknown names are skipped.</summary>
+    public void Prepare(HashSet<string> names)
+    {
+        List<string>? missing = null;
+        foreach (var name in names)
+            if (!IsMade(name) && Contains(name)) (missing ??= new()).Add(name);
+        if (missing is null) return;
+        // a recipe that throws is left for the draw to report, as if nothing had been prepared
+        Parallel.ForEach(missing, name =>
+        {
+            try { TryGetInfo(name, out _); }
+            catch (Exception) { }
+        });
+    }
+
+    /// <summary>
+    /// Forgets the pixels of a picture but keeps its drawing facts: the host has them on the graphics card.
+    /// A later <see cref="Get"/> makes it again from its recipe.
+    /// </summary>
+    public void Release(string name)
+    {
+        if (!TryGetInfo(name, out _)) return;
+        _cache.TryRemove(name, out _);
+    }
 
     private static Sprite Make(SpriteDef def) => new(def.Name, def.Factory(), def.Pivot, def.PixelsPerUnit, def.Border);
 }

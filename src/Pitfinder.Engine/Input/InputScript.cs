@@ -11,7 +11,8 @@ namespace Pitfinder.Engine.Input;
 /// TIME longpress X Y
 /// TIME drag X0 Y0 X1 Y1 [SECONDS]     (default 0.3 s)
 /// TIME wheel X Y NOTCHES              (positive zooms in)
-/// TIME key back|enter|space|left|right|up|down|f1|f12
+/// TIME key NAME                      (back, enter, space, left, right, up, down, tab, f, d, s, plus, minus, f1, f12;
+///                                     shift+NAME holds Shift with it: shift+tab)
 /// TIME screenshot FILE
 /// TIME quit
 /// </code>
@@ -94,9 +95,12 @@ public sealed class InputScript
                 ev = new ScriptEvent(time, ScriptAction.Wheel, w, Amount: notches, Line: number);
                 return null;
             case "key":
-                if (args.Length != 1 || !Enum.TryParse<Key>(args[0], ignoreCase: true, out var key) || !Enum.IsDefined(key))
-                    return "key expects one of " + string.Join(", ", Enum.GetNames<Key>()).ToLowerInvariant();
-                ev = new ScriptEvent(time, ScriptAction.Key, Vector2.Zero, Key: key, Line: number);
+                var name = args.Length == 1 ? args[0] : "";
+                var shift = name.StartsWith("shift+", StringComparison.OrdinalIgnoreCase);
+                if (shift) name = name["shift+".Length..];
+                if (args.Length != 1 || !Enum.TryParse<Key>(name, ignoreCase: true, out var key) || !Enum.IsDefined(key) || !char.IsLetter(name[0]))
+                    return "key expects one of " + string.Join(", ", Enum.GetNames<Key>()).ToLowerInvariant() + ", each also as shift+NAME";
+                ev = new ScriptEvent(time, ScriptAction.Key, Vector2.Zero, Key: key, Shift: shift, Line: number);
                 return null;
             case "screenshot":
                 if (args.Length != 1) return "screenshot expects FILE";

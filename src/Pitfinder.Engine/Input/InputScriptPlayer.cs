@@ -72,6 +72,7 @@ public sealed class InputScriptPlayer(InputScript script)
                     pointer.Wheel(e.At * scale, e.Amount);
                     break;
                 case ScriptAction.Key:
+                    if (e.Shift) { keys.KeyPressed(Key.Shift); _release.Add(Key.Shift); }
                     keys.KeyPressed(e.Key);
                     _release.Add(e.Key);
                     break;

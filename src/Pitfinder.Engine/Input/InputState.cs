@@ -36,6 +36,9 @@ public sealed class InputState
 
     public void KeyReleased(Key key) => _down.Remove(key);
 
+    /// <summary>A key one reader used this frame: the readers after it no longer see it go down.</summary>
+    public void Consume(Key key) => _pressedThisFrame.Remove(key);
+
     public void Clear()
     {
         _count = 0;

@@ -55,6 +55,30 @@ public sealed class RenderList
         }
     }
 
+    /// <summary>
+    /// The picture names the active scene may draw, gathered before the walk so a host can make the new ones
+    /// side by side (the walk itself asks for them one at a time).
+    /// </summary>
+    public static void CollectSprites(World world, HashSet<string> into)
+    {
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i].ActiveInHierarchy) CollectSprites(roots[i], into);
+    }
+
+    private static void CollectSprites(GameObject go, HashSet<string> into)
+    {
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is SpriteRenderer { Enabled: true, Sprite: { } s }) into.Add(s);
+            else if (comps[i] is Image { Enabled: true, Sprite: { } name }) into.Add(name);
+        }
+        var children = go.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf && !children[i].IsDestroyed) CollectSprites(children[i], into);
+    }
+
     private void VisitWorld(GameObject go, Matrix3x2 m, float z, float ppu, Rect mask, int depth, int rootIndex)
     {
         // a mask among the children clips this object's subtree

@@ -4,7 +4,7 @@ using Pitfinder.Engine.Scene;
 namespace Pitfinder.Engine.UI;
 
 /// <summary>A pressable element: shrinks a little while held, clicks on release over itself.</summary>
-public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPressTarget
 {
     private Vector3 _restScale = Vector3.One;
     private bool _held;
@@ -18,6 +18,8 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public void AddListener(Action action) => OnClick += action;
     public void RemoveAllListeners() => OnClick = null;
+
+    bool IPressTarget.CanBePressed => Usable;
 
     private bool Usable
     {

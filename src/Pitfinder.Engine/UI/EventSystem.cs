@@ -34,6 +34,9 @@ public static class EventSystem
         public IDragHandler? Drag;
     }
 
+    /// <summary>The finger a keyboard press is made with; no real touch uses it.</summary>
+    public const int KeyboardFingerId = 1000;
+
     public static void Process(InputState input)
     {
         OverUI.Clear();
@@ -42,41 +45,74 @@ public static class EventSystem
             var t = input.GetTouch(i);
             var hit = Raycast(t.Position);
             if (hit is not null) OverUI.Add(t.FingerId);
-            switch (t.Phase)
-            {
-                case TouchPhase.Began:
-                    var p = new Press { Target = hit, Start = t.Position };
-                    Presses[t.FingerId] = p;
-                    if (hit is not null)
+            Handle(t, hit);
+        }
+    }
+
+    /// <summary>
+    /// A finger down and up at once on the middle of a press target, through the same path a real tap
+    /// takes: whatever is on top there gets the press, so a cover (a popup, a tutorial) keeps it as it would
+    /// keep a finger. False when something else is on top of the target's middle.
+    /// </summary>
+    public static bool PressTarget(GameObject target)
+    {
+        if (PressPoint(target) is not { } at) return false;
+        var hit = Raycast(at);
+        if (hit is null || PressTargetOf(hit) != target) return false;
+        Handle(new Touch(KeyboardFingerId, at, Vector2.Zero, TouchPhase.Began), hit);
+        Handle(new Touch(KeyboardFingerId, at, Vector2.Zero, TouchPhase.Ended), Raycast(at));
+        return true;
+    }
+
+    /// <summary>Whether a press on the target's middle would reach the target itself.</summary>
+    public static bool Reaches(GameObject target) =>
+        PressPoint(target) is { } at && Raycast(at) is { } hit && PressTargetOf(hit) == target;
+
+    /// <summary>The object of the nearest press target at or above a hit object, or null.</summary>
+    public static GameObject? PressTargetOf(GameObject hit) => FindHandlerObject<IPressTarget>(hit);
+
+    private static Vector2? PressPoint(GameObject target)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy || target.GetComponent<RectTransform>() is not { } rt) return null;
+        return rt.ScreenRect.Center;
+    }
+
+    private static void Handle(Touch t, GameObject? hit)
+    {
+        switch (t.Phase)
+        {
+            case TouchPhase.Began:
+                var p = new Press { Target = hit, Start = t.Position };
+                Presses[t.FingerId] = p;
+                if (hit is not null)
+                {
+                    Send<IPointerDownHandler>(hit, h => h.OnPointerDown(Event(t, p)));
+                    p.Drag = FindHandler<IDragHandler>(hit);
+                }
+                break;
+            case TouchPhase.Moved:
+            case TouchPhase.Stationary:
+                if (Presses.TryGetValue(t.FingerId, out var pm) && pm.Drag is not null)
+                {
+                    if (!pm.Dragging && Vector2.Distance(t.Position, pm.Start) > DragThreshold)
                     {
-                        Send<IPointerDownHandler>(hit, h => h.OnPointerDown(Event(t, p)));
-                        p.Drag = FindHandler<IDragHandler>(hit);
+                        pm.Dragging = true;
+                        pm.Drag.OnBeginDrag(Event(t, pm));
                     }
-                    break;
-                case TouchPhase.Moved:
-                case TouchPhase.Stationary:
-                    if (Presses.TryGetValue(t.FingerId, out var pm) && pm.Drag is not null)
-                    {
-                        if (!pm.Dragging && Vector2.Distance(t.Position, pm.Start) > DragThreshold)
-                        {
-                            pm.Dragging = true;
-                            pm.Drag.OnBeginDrag(Event(t, pm));
-                        }
-                        if (pm.Dragging && t.Phase == TouchPhase.Moved) pm.Drag.OnDrag(Event(t, pm));
-                    }
-                    break;
-                case TouchPhase.Ended:
-                case TouchPhase.Canceled:
-                    if (!Presses.Remove(t.FingerId, out var pe)) break;
-                    if (pe.Target is not null && !pe.Target.IsDestroyed)
-                        Send<IPointerUpHandler>(pe.Target, h => h.OnPointerUp(Event(t, pe)));
-                    if (pe.Dragging) pe.Drag?.OnEndDrag(Event(t, pe));
-                    else if (t.Phase == TouchPhase.Ended && pe.Target is not null && hit is not null
-                             && FindHandlerObject<IPointerClickHandler>(hit) is { } clickObj
-                             && clickObj == FindHandlerObject<IPointerClickHandler>(pe.Target))
-                        Send<IPointerClickHandler>(clickObj, h => h.OnPointerClick(Event(t, pe)));
-                    break;
-            }
+                    if (pm.Dragging && t.Phase == TouchPhase.Moved) pm.Drag.OnDrag(Event(t, pm));
+                }
+                break;
+            case TouchPhase.Ended:
+            case TouchPhase.Canceled:
+                if (!Presses.Remove(t.FingerId, out var pe)) break;
+                if (pe.Target is not null && !pe.Target.IsDestroyed)
+                    Send<IPointerUpHandler>(pe.Target, h => h.OnPointerUp(Event(t, pe)));
+                if (pe.Dragging) pe.Drag?.OnEndDrag(Event(t, pe));
+                else if (t.Phase == TouchPhase.Ended && pe.Target is not null && hit is not null
+                         && FindHandlerObject<IPointerClickHandler>(hit) is { } clickObj
+                         && clickObj == FindHandlerObject<IPointerClickHandler>(pe.Target))
+                    Send<IPointerClickHandler>(clickObj, h => h.OnPointerClick(Event(t, pe)));
+                break;
         }
     }
 

@@ -119,6 +119,26 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The rectangle's bounds in screen pixels (origin lower-left, y up), scale counted; empty off a canvas.</summary>
+    public Rect ScreenRect
+    {
+        get
+        {
+            var canvas = Canvas;
+            if (canvas is null) return default;
+            var m = gameObject.WorldMatrix;
+            if (canvas.gameObject != gameObject)
+            {
+                Matrix3x2.Invert(canvas.gameObject.WorldMatrix, out var inv);
+                m *= inv;
+            }
+            var r = Rect;
+            var a = canvas.CanvasToScreen(Vector2.Transform(r.Min, m));
+            var b = canvas.CanvasToScreen(Vector2.Transform(new Vector2(r.XMax, r.YMax), m));
+            return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        }
+    }
+
     /// <summary>Whether a screen point falls inside this rectangle (rotation ignored, scale counted).</summary>
     public bool ContainsScreenPoint(Vector2 screen)
     {

@@ -9,12 +9,12 @@ public static partial class GameSprites
     private static void RegisterHome(SpriteLibrary lib)
     {
         Add(lib, HomeSprites.Background, 270, 480, HomeBackground, ppu: 27);
-        Add(lib, HomeSprites.TabButton, 96, 96, Tab, border: new SliceBorders(30, 30, 30, 30));
-        Add(lib, HomeSprites.ScrollHandle, 48, 24, p => p.FillRoundedRect(2, 4, 44, 16, 8, Rgba.Hex("#fff6e3cc")), border: new SliceBorders(10, 10, 10, 10));
+        Add(lib, HomeSprites.TabButton, 96, 96, Tab, border: new SliceBorders(30, 30, 30, 30), ppu: UiPixelsPerUnit);
+        Add(lib, HomeSprites.ScrollHandle, 48, 24, p => p.FillRoundedRect(2, 4, 44, 16, 8, Rgba.Hex("#fff6e3cc")), border: new SliceBorders(10, 10, 10, 10), ppu: UiPixelsPerUnit);
         Add(lib, HomeSprites.IconShop, B, B, ShopBag);
         Add(lib, HomeSprites.IconRecords, B, B, Scroll);
-        Add(lib, HomeSprites.RowCard, 96, 96, RowCard, border: new SliceBorders(34, 34, 34, 34));
-        Add(lib, HomeSprites.TitleRibbon, 192, 96, Ribbon, border: new SliceBorders(60, 20, 60, 20));
+        Add(lib, HomeSprites.RowCard, 96, 96, RowCard, border: new SliceBorders(34, 34, 34, 34), ppu: UiPixelsPerUnit);
+        Add(lib, HomeSprites.TitleRibbon, 192, 96, Ribbon, border: new SliceBorders(60, 20, 60, 20), ppu: UiPixelsPerUnit);
     }
 
     private static void HomeBackground(Painter p)

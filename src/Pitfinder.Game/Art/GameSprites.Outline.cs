@@ -1,4 +1,5 @@
-// The nine board-outline pieces: a wooden rim around the block tray with rounded outer and filled inner corners.
+// The board-outline pieces: a wooden rim around the block tray with rounded outer and mitred inner corners.
+using System.Numerics;
 using Pitfinder.Engine.Imaging;
 
 namespace Pitfinder.Game.Art;
@@ -6,10 +7,14 @@ namespace Pitfinder.Game.Art;
 /*
  * Layout the host follows: each frame is split into a 3 × 3 grid of ninths (1/3 unit each). The
  * piece with OutlinePosition p is drawn with its pivot (the sprite centre) on the centre of ninth
- * p, BENEATH the frame background. A piece is 72 px square (ppu 128), the ninth is the middle
- * 42.7 px, and the rim reaches RimWidth px outwards past the ninth's outer sides, so what shows is
- * a rim just outside the blocks. Picture K's rounded corner lies at K's corner of its ninth; the
- * same picture on the opposite ninth of an empty frame becomes the rounded fill of an inner corner.
+ * p, beneath the frame backgrounds. A piece is 72 px square (ppu 128), the ninth is the middle
+ * 42.7 px. A block's pieces reach RimWidth px outwards past the ninth's outer sides, so what shows is
+ * a rim just outside the blocks; the straight pieces run the whole length of their ninth (and a
+ * little over) so the rim of a side is one unbroken band. Where two blocks' rims meet in the corner
+ * of an empty frame, that frame's inner piece lies over both and mitres them.
+ *
+ * Every piece is painted once in a canonical orientation (rim on the left, or on the left and top)
+ * and turned to its place by a mirror or a transpose, so the gradients of all pieces line up.
  */
 public static partial class GameSprites
 {
@@ -18,23 +23,35 @@ public static partial class GameSprites
     private const float N0 = (OutlineSize - Ninth) / 2f;
     private const float N1 = N0 + Ninth;
     private const float RimWidth = 13.5f;
-    private const float InnerRound = 10f;
+    private const float OuterRound = 10f;
+    private const float Bleed = 1.5f; // neighbouring pieces overlap so no seam shows between them
 
-    private enum Side { None, Low, High }
+    private enum OutlineShape { Side, Outer, Inner }
+
+    private static readonly Affine MirrorX = new(-1, 0, 0, 1, OutlineSize, 0);
+    private static readonly Affine MirrorY = new(1, 0, 0, -1, 0, OutlineSize);
+    private static readonly Affine Transpose = new(0, 1, 1, 0, 0, 0);
 
     private static void RegisterOutline(SpriteLibrary lib)
     {
-        // (horizontal, vertical) side of the ninth that faces outwards for each OutlineImgType 1..9
-        var sides = new (Side H, Side V)[]
+        // by OutlineImgType: the side pieces are the canonical left rim turned, the corners the canonical top-left
+        var pieces = new (OutlineShape Shape, Affine Turn)[]
         {
-            (Side.Low, Side.Low), (Side.None, Side.Low), (Side.High, Side.Low),
-            (Side.Low, Side.None), (Side.None, Side.None), (Side.High, Side.None),
-            (Side.Low, Side.High), (Side.None, Side.High), (Side.High, Side.High),
+            (OutlineShape.Outer, Affine.Identity), (OutlineShape.Side, Transpose), (OutlineShape.Outer, MirrorX),
+            (OutlineShape.Side, Affine.Identity), (OutlineShape.Side, Affine.Identity), (OutlineShape.Side, MirrorX),
+            (OutlineShape.Outer, MirrorY), (OutlineShape.Side, Transpose.Then(MirrorY)), (OutlineShape.Outer, MirrorX.Then(MirrorY)),
+            (OutlineShape.Inner, Affine.Identity), (OutlineShape.Inner, MirrorX),
+            (OutlineShape.Inner, MirrorY), (OutlineShape.Inner, MirrorX.Then(MirrorY)),
         };
-        for (var i = 1; i <= 9; i++)
+        for (var i = 1; i < SpriteNames.Outlines.Length; i++)
         {
-            var (h, v) = sides[i - 1];
-            Add(lib, SpriteNames.Outlines[i], OutlineSize, OutlineSize, p => OutlinePiece(p, h, v));
+            var (shape, turn) = pieces[i - 1];
+            if (i == 5) { Add(lib, SpriteNames.Outlines[i], OutlineSize, OutlineSize, p => p.FillRoundedRect(N0 - Bleed, N0 - Bleed, Ninth + 2 * Bleed, Ninth + 2 * Bleed, 0, Palette.TrayRim)); continue; }
+            Add(lib, SpriteNames.Outlines[i], OutlineSize, OutlineSize, p =>
+            {
+                p.Apply(turn);
+                OutlinePiece(p, shape);
+            });
         }
     }
 
@@ -48,46 +65,41 @@ public static partial class GameSprites
         new GradientStop(1f, Palette.TrayRim.Darken(0.35f)),
     };
 
-    private static void OutlinePiece(Painter p, Side h, Side v)
+    /// <summary>One piece in canonical orientation: the rim on the ninth's left side, or its left and top sides.</summary>
+    private static void OutlinePiece(Painter p, OutlineShape shape)
     {
-        const float bleed = 1.5f; // neighbouring pieces overlap so no seam shows between them
-        var x0 = h == Side.Low ? N0 - RimWidth : N0 - bleed;
-        var x1 = h == Side.High ? N1 + RimWidth : N1 + bleed;
-        var y0 = v == Side.Low ? N0 - RimWidth : N0 - bleed;
-        var y1 = v == Side.High ? N1 + RimWidth : N1 + bleed;
-        if (h == Side.None && v == Side.None)
+        var leftRim = new LinearGradientPaint(N0, 0, N0 - RimWidth, 0, RimStops(0));
+        var topRim = new LinearGradientPaint(0, N0, 0, N0 - RimWidth, RimStops(0));
+        switch (shape)
         {
-            p.FillRoundedRect(x0, y0, x1 - x0, y1 - y0, 0, Palette.TrayRim);
-            return;
-        }
-        Paint paint;
-        var corners = Corners.All(0);
-        if (h != Side.None && v != Side.None)
-        {
-            var cx = h == Side.Low ? N0 + InnerRound : N1 - InnerRound;
-            var cy = v == Side.Low ? N0 + InnerRound : N1 - InnerRound;
-            var r = RimWidth + InnerRound;
-            paint = new RadialGradientPaint(cx, cy, r, r, RimStops(InnerRound / r));
-            corners = (h, v) switch
+            case OutlineShape.Side:
+                p.FillRoundedRect(N0 - RimWidth, N0 - Bleed, N1 + Bleed - (N0 - RimWidth), Ninth + 2 * Bleed, 0, leftRim);
+                break;
+            case OutlineShape.Outer:
             {
-                (Side.Low, Side.Low) => new Corners(r, 0, 0, 0),
-                (Side.High, Side.Low) => new Corners(0, r, 0, 0),
-                (Side.High, Side.High) => new Corners(0, 0, r, 0),
-                _ => new Corners(0, 0, 0, r),
-            };
+                // a quarter ring around a centre set OuterRound inside the block's corner; along the line
+                // through that centre the ring's colours equal the straight rims', so the three join unseen
+                var c = N0 + OuterRound;
+                var r = RimWidth + OuterRound;
+                var ring = new RadialGradientPaint(c, c, r, r, RimStops(OuterRound / r));
+                p.FillRoundedRect(N0 - RimWidth, N0 - RimWidth, r + Bleed, r + Bleed, new Corners(r, 0, 0, 0), ring);
+                p.FillRoundedRect(c, N0 - RimWidth, N1 + Bleed - c, RimWidth + Bleed, 0, topRim);
+                p.FillRoundedRect(N0 - RimWidth, c, RimWidth + Bleed, N1 + Bleed - c, 0, leftRim);
+                break;
+            }
+            case OutlineShape.Inner:
+            {
+                // an empty frame's corner where the rims of its left and top neighbours meet: both rims
+                // lie inside this ninth, and the diagonal splits the square between them like a mitre
+                var inLeft = new LinearGradientPaint(N0, 0, N0 + RimWidth, 0, RimStops(0));
+                var inTop = new LinearGradientPaint(0, N0, 0, N0 + RimWidth, RimStops(0));
+                var e = N0 + RimWidth;
+                p.FillRoundedRect(N0 - Bleed, N0 - Bleed, RimWidth + Bleed, RimWidth + 2 * Bleed, 0, inLeft);
+                p.FillPolygon(inTop,
+                    new Vector2(N0 - Bleed, N0 - Bleed), new Vector2(e + Bleed, N0 - Bleed),
+                    new Vector2(e + Bleed, e), new Vector2(e, e));
+                break;
+            }
         }
-        else if (h != Side.None)
-        {
-            var edge = h == Side.Low ? N0 : N1;
-            var outer = h == Side.Low ? N0 - RimWidth : N1 + RimWidth;
-            paint = new LinearGradientPaint(edge, 0, outer, 0, RimStops(0));
-        }
-        else
-        {
-            var edge = v == Side.Low ? N0 : N1;
-            var outer = v == Side.Low ? N0 - RimWidth : N1 + RimWidth;
-            paint = new LinearGradientPaint(0, edge, 0, outer, RimStops(0));
-        }
-        p.FillRoundedRect(x0, y0, x1 - x0, y1 - y0, corners, paint);
     }
 }

@@ -18,19 +18,19 @@ public static partial class GameSprites
     {
         Add(lib, TutorialFinger, 160, 200, Finger, pivot: new System.Numerics.Vector2(0.3f, 0.05f));
         Add(lib, TutorialArrow, 128, 128, TutorialArrowDown);
-        Add(lib, TutorialRedFrame, 96, 96, p => MarkerFrame(p, Palette.Red), border: SliceBorders.All(30));
-        Add(lib, TutorialYellowFrame, 96, 96, p => MarkerFrame(p, Palette.Gold), border: SliceBorders.All(30));
+        Add(lib, TutorialRedFrame, 96, 96, p => MarkerFrame(p, Palette.Red), border: SliceBorders.All(30), ppu: UiPixelsPerUnit);
+        Add(lib, TutorialYellowFrame, 96, 96, p => MarkerFrame(p, Palette.Gold), border: SliceBorders.All(30), ppu: UiPixelsPerUnit);
         Add(lib, TutorialHoleFrame, 96, 96, p =>
         {
             p.StrokeRoundedRect(6, 6, 84, 84, 18, 6, Rgba.White.WithAlpha(0.9f));
-        }, border: SliceBorders.All(30));
+        }, border: SliceBorders.All(30), ppu: UiPixelsPerUnit);
         Add(lib, TutorialMessage, 192, 160, p =>
         {
             SoftShadow(p, s => s.FillRoundedRect(8, 8, 176, 140, 34, Rgba.White), 6, 6, 0.4f);
             p.FillRoundedRect(6, 6, 180, 144, 36, Palette.Ink);
             p.FillRoundedRect(12, 12, 168, 132, 30, Vertical(12, 144, Palette.Cream, Rgba.Hex("#f1dfbd")));
             p.StrokeRoundedRect(20, 20, 152, 116, 24, 3, Palette.Gold.WithAlpha(0.8f));
-        }, border: SliceBorders.All(60));
+        }, border: SliceBorders.All(60), ppu: UiPixelsPerUnit);
     }
 
     // a hand pointing up-left: the index finger raised, the other fingers curled into the palm

@@ -19,6 +19,7 @@ public static partial class SpriteNames
     public const string ReturnPressed = "return_pressed";
     public const string ArrowEdge = "arrow_edge";
     public const string ArrowOnBlock = "arrow_on_block";
+    public const string BeltMark = "belt_mark";
 
     /// <summary>Number pictures for counts 1–8 (index 0 is count 1).</summary>
     public static readonly string[] Numbers = Enumerable.Range(1, 8).Select(n => $"number_{n}").ToArray();
@@ -28,7 +29,8 @@ public static partial class SpriteNames
 
     /// <summary>Outline pictures indexed by OutlineImgType (None 0 has no picture, so index 0 is empty).</summary>
     public static readonly string[] Outlines =
-        { "", "outline_LT", "outline_Top", "outline_RT", "outline_Left", "outline_Center", "outline_Right", "outline_LB", "outline_Bottom", "outline_RB" };
+        { "", "outline_LT", "outline_Top", "outline_RT", "outline_Left", "outline_Center", "outline_Right", "outline_LB", "outline_Bottom", "outline_RB",
+          "outline_InnerLT", "outline_InnerRT", "outline_InnerLB", "outline_InnerRB" };
 
     public static readonly string[] JellyIdle = { "jelly_idle_0", "jelly_idle_1", "jelly_idle_2", "jelly_idle_3" };
     public static readonly string[] JellyMove = { "jelly_move_0", "jelly_move_1", "jelly_move_2" };

@@ -77,13 +77,14 @@ public sealed partial class InGameManager
     {
         yield return Wait.Frame;
         mHintIdle ??= Wait.Until(IsHintIdle);
+        var rest = new SecondsTimer();
         while (true)
         {
             yield return mHintIdle;
             mLastUserInputTime = PlayTime;
             if (mGameState != GameState.Playing || FindHintBlock() is not { } block) continue;
             DoEffectHint(block, 0);
-            yield return Wait.Seconds(HINT_IDLE_SEC);
+            yield return rest.For(HINT_IDLE_SEC);
         }
     }
 

@@ -304,8 +304,19 @@ public sealed partial class InGameUIManager
                 yield return mNextCycle;
                 continue;
             }
-            yield return CharacterAnimation.SetAnimation(0, name, true);
+            yield return PlayIdle(CharacterAnimation, name);
         }
+    }
+
+    // the three idles take turns all level long: each replays its own entry instead of allocating a new one
+    private readonly Dictionary<string, TrackEntry> mIdleEntries = new();
+
+    private TrackEntry PlayIdle(SkeletonAnimation skeleton, string name)
+    {
+        if (mIdleEntries.TryGetValue(name, out var known) && skeleton.Replay(known) is { } replayed) return replayed;
+        var entry = skeleton.SetAnimation(0, name, true);
+        if (entry.Animation is not null) mIdleEntries[name] = entry;
+        return entry;
     }
 
     private readonly NextCycleWait mNextCycle = new();

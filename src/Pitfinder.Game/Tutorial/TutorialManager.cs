@@ -59,7 +59,7 @@ public static class TutorialManager
                 break;
             case CHALLENGE_TUTORIAL_LEVEL:
                 yield return (TutorialStep.ChallengerMode,
-                    s.ChapterProgress == CHALLENGE_TUTORIAL_CHAPTER && s.MenuIndex == MenuSwipeManager.CHALLENGE_INDEX);
+                    s.ChapterProgress == CHALLENGE_TUTORIAL_CHAPTER && s.MenuIndex == MenuSwipeManager.CHALLENGE_INDEX && !s.ChallengeLocked);
                 break;
             case 51:
                 yield return (TutorialStep.GimmickUnbreak, campaignPlay);
@@ -87,7 +87,8 @@ public static class TutorialManager
             PopupService.IsOpen(LevelStartBoostPopupManager.TEMPLATE),
             MenuSwipeManager.GetMenuIndex(),
             UserPlayDataManager.GetChapterProgressValue(),
-            UserPlayDataManager.IsTutorialSkipped());
+            UserPlayDataManager.IsTutorialSkipped(),
+            UserPlayDataManager.IsChallengeLocked());
     }
 
     /// <summary>A tutorial popup is open.</summary>

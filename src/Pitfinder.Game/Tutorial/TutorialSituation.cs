@@ -9,4 +9,6 @@ public readonly record struct TutorialSituation(
     bool StartPopupOpen,
     int MenuIndex,
     int ChapterProgress,
-    bool Skipped);
+    bool Skipped,
+    // the challenge mode not yet unlocked in the save: its tutorial would point at a locked button
+    bool ChallengeLocked = false);

@@ -196,12 +196,13 @@ public static partial class MyUtils
         var start = obj.LocalPosition;
         var dir = Vector3.Normalize(new Vector3(-1f, -1f, 0f));
         var d = intensity;
+        var step = new SecondsTimer();
         while (d > 0.01f)
         {
             obj.LocalPosition = start + dir * d;
             dir = -dir;
             d *= 0.7f;
-            yield return Wait.Seconds(0.05f);
+            yield return step.For(0.05f);
         }
         obj.LocalPosition = start;
     }

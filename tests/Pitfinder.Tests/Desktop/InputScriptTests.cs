@@ -45,6 +45,9 @@ public class InputScriptTests
     [InlineData("1 drag 1 2 3 4 -1", "duration")]
     [InlineData("1 wheel 1 2", "wheel expects")]
     [InlineData("1 key escape", "key expects")]
+    [InlineData("1 key 3", "key expects")] // a number is not a key's name
+    [InlineData("1 key shift+", "key expects")]
+    [InlineData("1 key tab tab", "key expects")]
     [InlineData("1 screenshot", "screenshot expects FILE")]
     [InlineData("1 quit now", "quit takes nothing")]
     [InlineData("1 jump 2 3", "unknown command 'jump'")]
@@ -58,6 +61,30 @@ public class InputScriptTests
         Assert.Contains(reason, error);
         Assert.Single(logged);
         Assert.Equal([ScriptAction.Tap, ScriptAction.Quit], s.Events.Select(e => e.Action));
+    }
+
+    [Theory]
+    [InlineData("tab", Key.Tab, false)]
+    [InlineData("Enter", Key.Enter, false)]
+    [InlineData("shift+tab", Key.Tab, true)]
+    [InlineData("SHIFT+Left", Key.Left, true)]
+    [InlineData("plus", Key.Plus, false)]
+    public void KeyLinesNameTheKeyAndMayHoldShift(string name, Key key, bool shift)
+    {
+        var s = InputScript.Parse("1 key " + name);
+        Assert.Empty(s.Errors);
+        Assert.Equal((key, shift), (s.Events[0].Key, s.Events[0].Shift));
+    }
+
+    [Fact]
+    public void AShiftedKeyHoldsShiftForItsFrameOnly()
+    {
+        using var host = new HeadlessHost();
+        host.PlayScript(InputScript.Parse("0 key shift+tab"));
+        host.Frame();
+        Assert.True(host.Loop.InputState.GetKey(Key.Shift) && host.Loop.InputState.GetKey(Key.Tab));
+        host.Frame();
+        Assert.False(host.Loop.InputState.GetKey(Key.Shift) || host.Loop.InputState.GetKey(Key.Tab));
     }
 
     [Fact]

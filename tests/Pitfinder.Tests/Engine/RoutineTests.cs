@@ -47,6 +47,30 @@ public class RoutineTests
         Assert.True(handle.IsDone);
     }
 
+    private static IEnumerator Ticks(List<int> frames, Func<int> frame, bool reuseOneTimer)
+    {
+        var timer = new SecondsTimer();
+        while (true)
+        {
+            frames.Add(frame());
+            yield return reuseOneTimer ? timer.For(0.25f) : Wait.Seconds(0.25f);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReusedTimerWaitsAsLongAsAFreshWaitEveryTurn(bool reuse)
+    {
+        using var host = new HeadlessHost(step: 0.1f);
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var n = 0;
+        var frames = new List<int>();
+        owner.StartRoutine(Ticks(frames, () => n, reuse));
+        for (; n < 10; n++) host.Frame();
+        Assert.Equal(new[] { 0, 2, 5, 8 }, frames);
+    }
+
     [Fact]
     public void WaitSecondsCountsFromTheNextFrame()
     {

@@ -172,4 +172,32 @@ public class SkeletonAnimationTests
         anim.SetAnimation(0, "idle", true);
         Assert.Equal(5f, arm.LocalPosition.Y);
     }
+
+    [Fact]
+    public void AnEndedEntryReplaysFromItsStartButAPlayingOrForeignOneIsRefused()
+    {
+        using var host = new HeadlessHost(step: Step);
+        var (anim, arm, _) = Build();
+        var wave = anim.SetAnimation(0, "wave", true);
+        host.Frames(3);
+        Assert.Null(anim.Replay(wave)); // still playing
+        var blink = anim.SetAnimation(0, "blink", true);
+        Assert.True(wave.IsEnded);
+
+        Assert.Same(wave, anim.Replay(wave));
+        Assert.Same(wave, anim.Current);
+        Assert.True(blink.IsEnded);
+        Assert.False(wave.IsComplete);
+        Assert.Equal(0, wave.CompletedCycles);
+        Assert.Equal(0f, arm.LocalPosition.X, 4);
+        host.Frames(2);
+        Assert.Equal(0.5f, arm.LocalPosition.X, 4);
+        host.Frames(3); // one cycle later the replayed loop completes again
+        Assert.True(wave.IsComplete);
+
+        var other = new SkeletonData("other");
+        other.AddAnimation("blink", 1f).Position("arm", 0f, new Vector2(0, 5));
+        anim.SetSkeletonData(other);
+        Assert.Null(anim.Replay(blink)); // made for the swapped-out data
+    }
 }

@@ -73,4 +73,12 @@ public class AtlasPackerTests
         Assert.Equal(255, page.AlphaAt(r.X + r.Width + 1, r.Y + 1));
         Assert.Equal(0, page.AlphaAt(r.X + r.Width + 2, r.Y));
     }
+
+    [Fact]
+    public void PagesAreCroppedToWhatTheyHold()
+    {
+        var layout = new AtlasPacker(2048, 2048, 2).Pack(new[] { ("a", 100, 40), ("b", 50, 30) });
+        // one shelf 44 high, 104 + 54 wide: the page is that, not 2048 x 2048
+        Assert.Equal((158, 44), Assert.Single(layout.Pages));
+    }
 }

@@ -8,7 +8,7 @@ public sealed class TutorialChoiceTests
 {
     public enum At { Home, Play, ChallengePlay, StartPopup, ChallengePage, ProgressPage }
 
-    private static TutorialSituation Situation(int level, At at, bool skipped = false, int chapter = 0) => new(
+    private static TutorialSituation Situation(int level, At at, bool skipped = false, int chapter = 0, bool challengeLocked = false) => new(
         level,
         HomeViewShowing: at is At.Home or At.StartPopup,
         InPlay: at is At.Play or At.ChallengePlay,
@@ -16,7 +16,8 @@ public sealed class TutorialChoiceTests
         StartPopupOpen: at is At.StartPopup,
         MenuIndex: at switch { At.ChallengePage => MenuSwipeManager.CHALLENGE_INDEX, At.ProgressPage => 0, _ => MenuSwipeManager.HOME_INDEX },
         ChapterProgress: chapter,
-        Skipped: skipped);
+        Skipped: skipped,
+        ChallengeLocked: challengeLocked);
 
     [Theory]
     [InlineData(1, At.Home, false, "", TutorialStep.FirstTutorial)]
@@ -54,13 +55,15 @@ public sealed class TutorialChoiceTests
     }
 
     [Theory]
-    [InlineData(At.ChallengePage, 2, true, TutorialStep.ChallengerMode)]
-    [InlineData(At.ChallengePage, 2, false, TutorialStep.ChallengerMode)]
-    [InlineData(At.ChallengePage, 1, false, TutorialStep.NoTutorial)]
-    [InlineData(At.Home, 2, false, TutorialStep.NoTutorial)]
-    [InlineData(At.ProgressPage, 2, false, TutorialStep.NoTutorial)]
-    public void TheChallengeTutorialNeedsItsChapterAndPage(At at, int chapter, bool skipped, TutorialStep expected) =>
-        Assert.Equal(expected, TutorialManager.Choose(Situation(TutorialManager.CHALLENGE_TUTORIAL_LEVEL, at, skipped, chapter), _ => false));
+    [InlineData(At.ChallengePage, 2, true, false, TutorialStep.ChallengerMode)]
+    [InlineData(At.ChallengePage, 2, false, false, TutorialStep.ChallengerMode)]
+    [InlineData(At.ChallengePage, 1, false, false, TutorialStep.NoTutorial)]
+    [InlineData(At.Home, 2, false, false, TutorialStep.NoTutorial)]
+    [InlineData(At.ProgressPage, 2, false, false, TutorialStep.NoTutorial)]
+    // on the page before its locks were opened (a direction ending there first): it waits for the unlock
+    [InlineData(At.ChallengePage, 2, false, true, TutorialStep.NoTutorial)]
+    public void TheChallengeTutorialNeedsItsChapterPageAndOpenLocks(At at, int chapter, bool skipped, bool locked, TutorialStep expected) =>
+        Assert.Equal(expected, TutorialManager.Choose(Situation(TutorialManager.CHALLENGE_TUTORIAL_LEVEL, at, skipped, chapter, locked), _ => false));
 
     [Theory]
     [InlineData(TutorialStep.FirstTutorial, "FirstTutorial(1)")]

@@ -103,12 +103,18 @@ public sealed partial class BlockFrame : Behaviour
         mOutlineObjects ??= new SpriteRenderer?[9];
         if (mOutlineObjects[i] is { } existing) return existing;
         var go = new GameObject("Outline_" + pos, gameObject);
-        // a ninth of the cell, centred on its part of the 3 x 3 subdivision
-        go.LocalPosition = new Vector3((i % 3 - 1) / 3f, -(i / 3 - 1) / 3f, -0.01f);
+        go.LocalPosition = NinthCentre(pos);
         go.LocalScale = new Vector3(1f / 3f, 1f / 3f, 1);
         var sr = go.AddComponent(new SpriteRenderer { SortingOrder = 1, Enabled = false });
         mOutlineObjects[i] = sr;
         return sr;
+    }
+
+    /// <summary>The centre of a ninth of the cell, its part of the 3 x 3 subdivision, in the frame's own units.</summary>
+    public static Vector3 NinthCentre(OutlinePosition pos)
+    {
+        var i = (int)pos;
+        return new Vector3((i % 3 - 1) / 3f, -(i / 3 - 1) / 3f, -0.01f);
     }
 
     public void HideFrameSprites()

@@ -16,10 +16,11 @@ public sealed class ExplosionEffect : Behaviour
         var sr = gameObject.GetComponent<SpriteRenderer>();
         if (sr is null) yield break;
         sr.Enabled = true;
+        var frameWait = new SecondsTimer();
         foreach (var frame in BoardTemplates.ExplosionFrames)
         {
             sr.Sprite = frame;
-            yield return Wait.Seconds(FRAME_TIME);
+            yield return frameWait.For(FRAME_TIME);
         }
         sr.Enabled = false;
     }

@@ -1,6 +1,7 @@
 // The board played from the keyboard: a cursor over the blocks, shown from the first key, the camera following it.
 using System.Numerics;
 using Pitfinder.Engine.Scene;
+using Pitfinder.Engine.UI;
 using Pitfinder.Game.Art;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Camera;
@@ -34,6 +35,8 @@ public sealed class KeyboardBoardCursor : Behaviour
             if (_picture is { Enabled: true }) _picture.Enabled = false;
             return;
         }
+        // a popup over the board (a tutorial too) takes the keys, as its cover takes the fingers
+        if (PopupService.Count > 0) return;
         // a new board: the cursor starts again at its centre
         if (!ReferenceEquals(_grid, mgr.GridFrames) || _x >= mgr.GridFrames.CountX || _y >= mgr.GridFrames.CountY) { _grid = mgr.GridFrames; _x = -1; }
         foreach (var key in BoardKeys.Read)

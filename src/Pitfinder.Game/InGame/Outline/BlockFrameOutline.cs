@@ -7,9 +7,6 @@ namespace Pitfinder.Game.InGame.Outline;
 
 public static class BlockFrameOutline
 {
-    /// <summary>Below the frame background (-1) and the blocks.</summary>
-    public const int OutlineSortingOrder = -2;
-
     /// <summary>Occupancy, edges, then the corners LB, RB, RT, LT; pieces never set stay off.</summary>
     public static void DrawOutline(this BlockFrame frame)
     {
@@ -67,9 +64,13 @@ public static class BlockFrameOutline
     {
         var piece = frame.EnsureOutlineObject(pos);
         // the outline pictures are drawn at their own size on the centre of their ninth, beneath the
-        // frame's background, so only the rim that reaches past the blocks shows
+        // frames' backgrounds, so only the rim that reaches past the blocks shows
         piece.gameObject.LocalScale = Vector3.One;
-        piece.SortingOrder = OutlineSortingOrder;
+        // rows overlap: the row above hides the top of a frame and the row below covers its bottom, so
+        // an inner corner moves that far towards the frame's middle to sit on the blocks' visible corner
+        var shift = img >= OutlineImgType.InnerLT ? GridContainer<BlockFrame>.ROW_OVERLAP / (frame.mBlockFrames?.GridSize ?? 1f) : 0f;
+        piece.gameObject.LocalPosition = BlockFrame.NinthCentre(pos) + new Vector3(0, pos is OutlinePosition.LT or OutlinePosition.RT ? -shift : shift, 0);
+        piece.SortingOrder = BlockOutline.SortingOrderOf(img);
         var i = (int)img;
         piece.Sprite = i < frame.OutlineImages.Length ? frame.OutlineImages[i] : null;
         piece.Enabled = true;

@@ -58,15 +58,16 @@ public static class BlockOutline
             RB => (Right, Bottom),
             _ => throw new ArgumentOutOfRangeException(nameof(corner)),
         };
-        // a block on the diagonal closes the corner on its own side
-        if (present[corner]) return OutlineImgType.None;
         var hasH = present[h];
         var hasV = present[v];
-        if (hasH && hasV) return Opposite(corner); // inner corner, drawn on empty frames too
-        if (!present[Center]) return OutlineImgType.None;
+        // the rim belongs to the blocks; an empty frame only mitres the two rims that meet in its corner
+        if (!present[Center]) return hasH && hasV ? Inner(corner) : OutlineImgType.None;
+        // the diagonal does not matter to a block: its sides' rims run the whole length of the side,
+        // and a block on the diagonal hides whatever reaches under it
         if (!hasH && !hasV) return Picture(corner); // rounded outer corner
         if (!hasH) return corner is LT or LB ? OutlineImgType.Left : OutlineImgType.Right;
-        return corner is LT or RT ? OutlineImgType.Top : OutlineImgType.Bottom;
+        if (!hasV) return corner is LT or RT ? OutlineImgType.Top : OutlineImgType.Bottom;
+        return OutlineImgType.None;
     }
 
     public static void DecideCorner(ReadOnlySpan<bool> present, int corner, Span<OutlineImgType> pieces)
@@ -83,11 +84,14 @@ public static class BlockOutline
         _ => OutlineImgType.RB,
     };
 
-    private static OutlineImgType Opposite(int corner) => corner switch
+    private static OutlineImgType Inner(int corner) => corner switch
     {
-        LT => OutlineImgType.RB,
-        RT => OutlineImgType.LB,
-        LB => OutlineImgType.RT,
-        _ => OutlineImgType.LT,
+        LT => OutlineImgType.InnerLT,
+        RT => OutlineImgType.InnerRT,
+        LB => OutlineImgType.InnerLB,
+        _ => OutlineImgType.InnerRB,
     };
+
+    /// <summary>Inner corners lie over the straight rims they mitre; all lie beneath the frame backgrounds.</summary>
+    public static int SortingOrderOf(OutlineImgType img) => img >= OutlineImgType.InnerLT ? -2 : -3;
 }

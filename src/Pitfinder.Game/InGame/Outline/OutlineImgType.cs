@@ -13,4 +13,9 @@ public enum OutlineImgType
     LB = 7,
     Bottom = 8,
     RB = 9,
+    // where two rims meet in an empty frame's corner
+    InnerLT = 10,
+    InnerRT = 11,
+    InnerLB = 12,
+    InnerRB = 13,
 }

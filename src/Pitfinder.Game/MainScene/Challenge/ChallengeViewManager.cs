@@ -56,7 +56,9 @@ public sealed class ChallengeViewManager : CSingletonMono<ChallengeViewManager>
         foreach (var icon in rankIconList) icon.Sprite = aosRankIcon;
         if (currentGoldGroup is not null) currentGoldGroup.Alpha = 0;
         currentGoldTransform?.SetActive(false);
-        ShowLocks(IsLockedAt(UserPlayDataManager.GetChapterProgressValue()));
+        // a mode not yet unlocked keeps its locks on until the home view plays them open, so the page never
+        // shows open buttons for the moment before their locks reappear to open
+        ShowLocks(IsLockedAt(UserPlayDataManager.GetChapterProgressValue()) || UserPlayDataManager.IsChallengeLocked());
         HudText.TranslateUnder(gameObject);
     }
 

@@ -30,7 +30,12 @@ public class GameSpritesTests
             Assert.InRange(s.Pivot.X, 0, 1);
             Assert.InRange(s.Pivot.Y, 0, 1);
             if (s.Border is { } b)
+            {
                 Assert.True(b.Left + b.Right < s.Width && b.Top + b.Bottom < s.Height, $"{name}: 9-slice borders leave no middle");
+                // 9-slice pictures are interface frames: at the board's pixels per unit their borders shrink to
+                // nothing on a canvas and a frame with an empty middle vanishes
+                Assert.True(s.PixelsPerUnit == GameSprites.UiPixelsPerUnit, $"{name}: a 9-slice picture at {s.PixelsPerUnit} pixels per unit");
+            }
         }
     }
 

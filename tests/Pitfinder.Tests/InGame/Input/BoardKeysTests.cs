@@ -1,9 +1,13 @@
 // Keyboard play: each key's action on the board, and what acting does to the block under the cursor.
+using System.Numerics;
 using Pitfinder.Engine.Input;
+using Pitfinder.Engine.Scene;
+using Pitfinder.Engine.UI;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame;
 using Pitfinder.Game.InGame.Board;
 using Pitfinder.Game.InGame.Input;
+using Pitfinder.Game.MainScene.Home;
 using Pitfinder.Tests.InGame.Hud;
 
 namespace Pitfinder.Tests.InGame.Input;
@@ -62,5 +66,47 @@ public class BoardKeysTests
         var block = rig.Mgr.GetBlock(x, y);
         Assert.NotNull(block);
         Assert.True(block!.IsFlagged || block.IsBroken, "the centre block was neither marked nor open");
+    }
+
+    [Fact]
+    public void TheMenuFocusLeavesTheBoardItsKeysButAPopupOverTheBoardTakesThemAll()
+    {
+        using var rig = new HudRig(level: 3);
+        MenuKeys.Install();
+        rig.Seconds(1f);
+        var host = rig.Scene.Host;
+        var cursor = host.World.FindObjectOfType<KeyboardBoardCursor>()!;
+        host.PressKey(Key.Right);
+        host.PressKey(Key.Right);
+        var at = cursor.Cell;
+        Assert.Equal((rig.Mgr.GridFrames.CountX / 2 + 1, rig.Mgr.GridFrames.CountY / 2), at);
+        Assert.Null(KeyboardFocus.Focused);
+
+        Templates.Register("Ask", () =>
+        {
+            var root = new GameObject("Ask");
+            var yes = new GameObject("Yes", root);
+            yes.AddComponent<RectTransform>().SizeDelta = new Vector2(300, 120);
+            yes.AddComponent(new Image("button"));
+            yes.AddComponent<Button>();
+            return root;
+        });
+        var before = Touched(rig.Mgr);
+        PopupService.Show("Ask");
+        rig.Seconds(0.3f);
+        foreach (var key in new[] { Key.Right, Key.Down, Key.Tab, Key.F, Key.Space }) host.PressKey(key);
+        Assert.Equal(at, cursor.Cell);
+        Assert.Equal("Yes", KeyboardFocus.Focused?.Name);
+        Assert.Equal(before, Touched(rig.Mgr));
+    }
+
+    // the blocks marked or open, as one count
+    private static int Touched(InGameManager mgr)
+    {
+        var n = 0;
+        for (var x = 0; x < mgr.GridFrames.CountX; x++)
+            for (var y = 0; y < mgr.GridFrames.CountY; y++)
+                if (mgr.GetBlock(x, y) is { } b && (b.IsFlagged || b.IsBroken)) n++;
+        return n;
     }
 }

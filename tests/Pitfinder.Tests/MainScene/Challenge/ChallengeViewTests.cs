@@ -41,6 +41,18 @@ public class ChallengeViewTests
     }
 
     [Fact]
+    public void On_the_first_visit_of_the_third_chapter_the_locks_stand_until_they_are_played_open()
+    {
+        using var rig = new MainSceneRig(() => ChallengeReview.PlaceInChapter(ChallengeViewManager.UNLOCKED_FROM_CHAPTER));
+        var view = ChallengeViewManager.Instance!;
+        Assert.All(view.unlockGroupTransfrom, l => Assert.True(l.ActiveSelf));
+        rig.Host.RunUntil(() => !UserPlayDataManager.IsChallengeLocked(), 20f);
+        Assert.All(view.unlockGroupTransfrom, l => Assert.True(l.ActiveSelf));
+        rig.Host.RunUntil(() => !view.IsUnlocking, 10f);
+        Assert.All(view.unlockGroupTransfrom, l => Assert.False(l.ActiveSelf));
+    }
+
+    [Fact]
     public void The_locks_open_one_after_another_each_starting_before_the_last_ends()
     {
         using var rig = new MainSceneRig(Settled(1));
