@@ -17,7 +17,8 @@ if (options.Help)
     Console.Write(GameOptions.HelpText);
     return 0;
 }
-if (options.Validate(GameOptions.LastCatalogueLevel()) is { } problem)
+// the catalogue is read here only to check a --level: a plain start does not wait for it
+if (options.Validate(options.Level is null ? 0 : GameOptions.LastCatalogueLevel()) is { } problem)
 {
     Console.Error.WriteLine("Pitfinder: " + problem);
     return 2;

@@ -41,6 +41,7 @@ public static partial class GameSprites
         }
         Add(lib, SpriteNames.ArrowEdge, 64, 32, EdgeArrow);
         Add(lib, SpriteNames.ArrowOnBlock, B, B, BlockArrow);
+        Add(lib, SpriteNames.BeltMark, B, B, BeltMark);
     }
 
     private static void Jelly(Painter p, float sx, float sy, float lean, JellyEyes eyes)
@@ -125,6 +126,17 @@ public static partial class GameSprites
             p.StrokePolyline(8, Palette.WoodDark.Darken(0.5f), pts);
             p.StrokePolyline(pts, 4.5f, Vertical(8, 24, Palette.GoldLight, Palette.Gold));
         }
+    }
+
+    /// <summary>
+    /// A broad chevron pointing right, pale with a dark edge so it reads on every block colour, and
+    /// faint enough that the face stays the block's; the host turns it to the belt's direction.
+    /// </summary>
+    private static void BeltMark(Painter p)
+    {
+        var pts = new[] { V(46, 30), V(80, 64), V(46, 98) };
+        p.StrokePolyline(20, Palette.Ink.WithAlpha(0.28f), pts);
+        p.StrokePolyline(12, Rgba.White.WithAlpha(0.62f), pts);
     }
 
     /// <summary>White arrow pointing right over a block; the host tints and rotates it.</summary>

@@ -19,6 +19,7 @@ public static partial class SpriteNames
     public const string ReturnPressed = "return_pressed";
     public const string ArrowEdge = "arrow_edge";
     public const string ArrowOnBlock = "arrow_on_block";
+    public const string BeltMark = "belt_mark";
 
     /// <summary>Number pictures for counts 1–8 (index 0 is count 1).</summary>
     public static readonly string[] Numbers = Enumerable.Range(1, 8).Select(n => $"number_{n}").ToArray();

@@ -1,6 +1,6 @@
-// The first scene: the studio's logo. While it shows, the services start, the language is chosen, the launch
-// is counted, a Korean player agrees to the terms, and the remote values are asked for; then the fade-out
-// leads to the game logo.
+// The first scene: the studio's logo. While it shows, the tables load (BootLoading), the services start, the
+// language is chosen, the launch is counted, a Korean player agrees to the terms, and the remote values are
+// asked for; then the fade-out leads to the game logo.
 using System.Collections;
 using System.Numerics;
 using Pitfinder.Engine.Platform;
@@ -49,12 +49,6 @@ public sealed class CompanyLogoSceneManager : Behaviour
         OSTypeManager.Instance.InitOSType();
         Step("analytics");
         AnalyticsManager.Init();
-        Step("language");
-        var language = LanguageController.Instance;
-        language.LoadFromFile();
-        language.CheckDevice();
-        Step("sign-in");
-        Services.GameServices.GameServicesManager.OnLogin();
     }
 
     protected override void Start()
@@ -67,6 +61,15 @@ public sealed class CompanyLogoSceneManager : Behaviour
 
     private IEnumerator CoStart()
     {
+        // the save and the tables load behind this logo: nothing below may read them earlier
+        yield return BootLoading.UntilDone();
+        Step("loaded");
+        Step("language");
+        var language = LanguageController.Instance;
+        language.LoadFromFile();
+        language.CheckDevice();
+        Step("sign-in");
+        Services.GameServices.GameServicesManager.OnLogin();
         Step("launch-count");
         UserPlayDataManager.AddAppLaunchingCount();
         if (UserPlayDataManager.GetSelectedLanguage() != CData.LanguageType.Korean) UserPlayDataManager.SetAgreedTermsOfUse();

@@ -36,6 +36,49 @@ public static class GameBoot
             local.ShowBoard = MainScene.Challenge.LeaderboardPopupManager.Show;
     }
 
+    /// <summary>No flag names a screen: the logos come first.</summary>
+    public static bool IsPlainStart(GameOptions options)
+        => !options.SkipBoot && options.Screen is null && options.Popup is null && options.BootScreen is null
+           && options.Tutorial is null && !options.Gallery && options.Challenge is null && options.Level is null
+           && options.Showcase is null;
+
+    /// <summary>Pictures the first screens are known to show, for a host to make while the rest starts: the two logos.</summary>
+    public static IReadOnlyList<string> FirstPictures(GameOptions options)
+        => IsPlainStart(options) ? [SpriteNames.BootStudioMark, SpriteNames.BootGameEmblem] : [];
+
+    /// <summary>What every screen after the logos reads, in the order it depends on itself.</summary>
+    private static IEnumerable<BootLoading.Step> LoadingSteps(GameOptions options)
+    {
+        // the language table and the first-start language choice; the studio logo takes this over when it lands
+        yield return new("language", static () => LanguageController.Instance.LoadFromFile());
+        yield return new("save", static () =>
+        {
+            _ = Data.Save.UserPlayDataManager.Instance;
+            Pitfinder.Game.Services.GameServices.GameServicesManager.OnLogin();
+        });
+        // chapter tables: where each chapter ends, and the stage names the save records
+        yield return new("chapters", static () =>
+        {
+            Data.Chapters.ChapterInfoManager.InitChapterInfoManager();
+            Data.Chapters.ChapterTaskManager.InitChapterTaskData();
+        });
+        // the current event, and on a first start the first opening event, before any screen reads the save
+        yield return new("events", () =>
+        {
+            Data.Events.EventDataManager.InitEventData();
+            if (options.SearchItems is { } searchItems) Data.Save.UserPlayDataManager.SetSearchItem(searchItems);
+        });
+        yield return new("device language", () =>
+        {
+            LanguageController.Instance.CheckDevice();
+            // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once
+            if (!string.IsNullOrWhiteSpace(options.Language))
+                LanguageController.Instance.myLanguageType = LanguageController.FromSystemLanguage(options.Language);
+        });
+        // the level button and every level start read the catalogue
+        yield return new("catalogue", static () => _ = Data.Catalogue.LevelSpecTableManager.GetTable());
+    }
+
     /// <summary>Registers the scenes and opens the one the options ask for.</summary>
     public static string Start(GameOptions options, SpriteLibrary sprites)
     {
@@ -67,30 +110,30 @@ public static class GameBoot
         GameStartManager.Create(options.Ads);
         StartGameServices();
         BootScenes.Register();
-        // the language table and the first-start language choice; the boot scenes take this over when they land
-        LanguageController.Instance.LoadFromFile();
-        _ = Data.Save.UserPlayDataManager.Instance;
-        Pitfinder.Game.Services.GameServices.GameServicesManager.OnLogin();
-        // chapter tables: where each chapter ends, and the stage names the save records
-        Data.Chapters.ChapterInfoManager.InitChapterInfoManager();
-        Data.Chapters.ChapterTaskManager.InitChapterTaskData();
-        // the current event, and on a first start the first opening event, before any screen reads the save
-        Data.Events.EventDataManager.InitEventData();
-        if (options.SearchItems is { } searchItems) Data.Save.UserPlayDataManager.SetSearchItem(searchItems);
-        LanguageController.Instance.CheckDevice();
-        // --lang wins over an earlier choice too, so a reviewer can switch a screen's language at once
-        if (!string.IsNullOrWhiteSpace(options.Language))
-            LanguageController.Instance.myLanguageType = LanguageController.FromSystemLanguage(options.Language);
         Tutorial.TutorialTemplates.Register();
         MainScene.MainSceneBuilder.Register();
-        // the home view, behind the boot scenes unless a flag skips them
-        var first = MainScene.MainSceneBuilder.SceneName;
+        InGameScene.ChooseBoosts(options.Boosts.Contains(CData.ItemType.HeartPlus),
+            options.Boosts.Contains(CData.ItemType.EasyPoint), options.Boosts.Contains(CData.ItemType.EasyStart));
+        MainScene.MainSceneBuilder.StartBonus = options.Bonus;
+        MainScene.MainSceneBuilder.StartEventProgress = options.EventProgress ?? 0;
         MainScene.MainSceneBuilder.StartPage = options.Screen is { } screen
             ? Array.IndexOf(GameOptions.ScreenNames, screen)
             : MainScene.Home.MenuSwipeManager.HOME_INDEX;
         MainScene.MainSceneBuilder.StartPopup = options.Popup;
-        MainScene.MainSceneBuilder.StartBonus = options.Bonus;
-        MainScene.MainSceneBuilder.StartEventProgress = options.EventProgress ?? 0;
+        // a plain start goes through the logos (and the story on the first launch): the studio logo shows at
+        // once and the tables load behind it; a flag opens its screen at once, on tables loaded first
+        if (IsPlainStart(options))
+        {
+            var steps = LoadingSteps(options);
+            if (options.Chapter is { } shownChapter)
+                steps = steps.Append(new("chapter", () => MainScene.Challenge.ChallengeReview.PlaceInChapter(shownChapter - 1)));
+            BootLoading.Begin(steps);
+            SceneManager.LoadSceneNow(CompanyLogoSceneManager.SceneName);
+            return CompanyLogoSceneManager.SceneName;
+        }
+        BootLoading.RunNow(LoadingSteps(options));
+        // the home view, behind the boot scenes unless a flag skips them
+        var first = MainScene.MainSceneBuilder.SceneName;
         if (options.Screen is not null || options.Popup is not null) ReviewSave.FillWhenFresh();
         if (options.Chapter is { } chapter) MainScene.Challenge.ChallengeReview.PlaceInChapter(chapter - 1);
         // the board screen opened alone shows the first difficulty
@@ -142,12 +185,6 @@ public static class GameBoot
             InGameScene.OpenShowcase(board);
             first = InGameScene.SceneName;
         }
-        InGameScene.ChooseBoosts(options.Boosts.Contains(CData.ItemType.HeartPlus),
-            options.Boosts.Contains(CData.ItemType.EasyPoint), options.Boosts.Contains(CData.ItemType.EasyStart));
-        // a plain start goes through the logos (and the story on the first launch); a flag opens its screen at once
-        if (first == MainScene.MainSceneBuilder.SceneName && !options.SkipBoot && options.Screen is null && options.Popup is null
-            && options.BootScreen is null && options.Tutorial is null)
-            first = CompanyLogoSceneManager.SceneName;
         SceneManager.LoadSceneNow(first);
         if (options.Tutorial is { } shown) Tutorial.TutorialReview.StartSoon(shown);
         return first;

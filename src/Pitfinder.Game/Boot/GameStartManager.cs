@@ -1,5 +1,6 @@
 // The start object: made before the first scene on every path and kept across scenes. It starts the
-// advert service before anything can ask for an advert, and runs the work platform answers hand back.
+// advert service before anything can ask for an advert, runs the work platform answers hand back and, on a
+// plain start, the loading behind the studio logo.
 using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Data;
@@ -35,5 +36,9 @@ public sealed class GameStartManager : Behaviour
         Data.Localisation.LanguageSelectPopupManager.OnOpenedAdCheck = InterstitialAdManager.ShowInterstitial;
     }
 
-    protected override void Update() => MainThreadQueue.Drain();
+    protected override void Update()
+    {
+        MainThreadQueue.Drain();
+        BootLoading.Advance();
+    }
 }

@@ -42,7 +42,7 @@ public class BootSequenceTests : IDisposable
     {
         Start(earlierLaunches: earlier);
         Assert.True(RunToScene(end));
-        Assert.Equal(new[] { "analytics", "language", "sign-in", "launch-count", "analytics-wait", "fetch", "fade", "social", "fade", end },
+        Assert.Equal(new[] { "analytics", "loaded", "language", "sign-in", "launch-count", "analytics-wait", "fetch", "fade", "social", "fade", end },
             BootTrail.Steps);
         Assert.Equal(earlier + 1, UserPlayDataManager.GetAppLaunchingCount());
         // counted on disk at once, not only when something else saves
@@ -109,7 +109,31 @@ public class BootSequenceTests : IDisposable
         UserPlayDataManager.Save();
         SingletonRegistry.ResetAll();
         Start("Japanese");
+        Assert.True(mHost.RunUntil(() => BootLoading.IsDone, 1f));
         Assert.Equal(CData.LanguageType.Korean, LanguageController.Instance.myLanguageType);
+    }
+
+    [Fact]
+    public void TheStudioLogoShowsFirstAndTheBootLeavesItOnlyOnceTheTablesHaveLoaded()
+    {
+        Start(earlierLaunches: 1);
+        Assert.Equal(CompanyLogoSceneManager.SceneName, SceneManager.ActiveSceneName);
+        Assert.False(BootLoading.IsDone);
+        // the logo's first frame carries no loading
+        mHost.Frame();
+        Assert.Empty(BootLoading.Done);
+
+        var leftEarly = false;
+        Assert.True(mHost.RunUntil(() =>
+        {
+            leftEarly |= SceneManager.ActiveSceneName != CompanyLogoSceneManager.SceneName && !BootLoading.IsDone;
+            return SceneManager.ActiveSceneName == GameLogoSceneManager.SceneName;
+        }, 12f));
+        Assert.False(leftEarly);
+        Assert.Equal(new[] { "language", "save", "chapters", "events", "device language", "catalogue" }, BootLoading.Done);
+        // the launch is counted on the loaded save, never before it
+        var trail = BootTrail.Steps.ToList();
+        Assert.True(trail.IndexOf("loaded") < trail.IndexOf("launch-count"));
     }
 
     [Theory]
@@ -122,5 +146,8 @@ public class BootSequenceTests : IDisposable
         var first = GameBoot.Start(GameOptions.Parse(args, out _)!, new SpriteLibrary());
         Assert.NotEqual(CompanyLogoSceneManager.SceneName, first);
         Assert.Empty(BootTrail.Steps);
+        // a screen opened alone finds its tables loaded before it
+        Assert.True(BootLoading.IsDone);
+        Assert.Contains("catalogue", BootLoading.Done);
     }
 }

@@ -1,5 +1,8 @@
 // What a block shows in each state, and pictures made on first use taking on the look the block already has.
+using System.Numerics;
+using Pitfinder.Engine.Imaging;
 using Pitfinder.Engine.Scene;
+using Pitfinder.Game.Art;
 using Pitfinder.Game.InGame.Board;
 using static Pitfinder.Tests.InGame.BoardFixture;
 
@@ -91,5 +94,57 @@ public class BlockPicturesTests
                 Assert.Equal(0f, block.GoldImage.Color.A);
                 break;
         }
+    }
+
+    // a marked block's flag is drawn over every row, so what it paints must stay in its own cell: the
+    // row above shows its number right over the cell's top, the row below covers the cell's bottom
+    [Theory]
+    [InlineData("marked")]
+    [InlineData("dropped on")]
+    public void AFlagStaysInsideItsCell(string how)
+    {
+        using var f = Start(Board);
+        var block = f.Block(1, 1);
+        block.SetFlag(true);
+        if (how == "dropped on")
+        {
+            block.StartRoutine(block.PutFlag());
+            f.Host.Seconds(1f);
+        }
+        var lib = new SpriteLibrary();
+        GameSprites.RegisterAll(lib);
+        var sprite = lib.Get(BlockPictures.Flag)!;
+        var (minX, minY, maxX, maxY) = PaintedBounds(sprite.Pixels);
+        var flag = block.FlagImage.gameObject;
+        var cell = block.gameObject.Position;
+        Vector2 ToCell(int px, int py)
+        {
+            // the picture's pixels, y down from its top, around its centre pivot, into world units
+            var scale = flag.LossyScale;
+            return new Vector2(
+                flag.Position.X - cell.X + (px - sprite.Width / 2f) / sprite.PixelsPerUnit * scale.X,
+                flag.Position.Y - cell.Y + (sprite.Height / 2f - py) / sprite.PixelsPerUnit * scale.Y);
+        }
+        var topLeft = ToCell(minX, minY);
+        var bottomRight = ToCell(maxX + 1, maxY + 1);
+        var grid = f.Mgr.GridFrames.GridSize;
+        Assert.InRange(topLeft.X, -grid / 2, grid / 2);
+        Assert.InRange(bottomRight.X, -grid / 2, grid / 2);
+        Assert.InRange(topLeft.Y, -grid / 2, grid / 2);
+        Assert.InRange(bottomRight.Y, -grid / 2 + GridContainer<BlockFrame>.ROW_OVERLAP, grid / 2);
+    }
+
+    /// <summary>The box of pixels a player can see (the faint edge of a soft shadow left out).</summary>
+    private static (int MinX, int MinY, int MaxX, int MaxY) PaintedBounds(PixelBuffer px)
+    {
+        int minX = px.Width, minY = px.Height, maxX = -1, maxY = -1;
+        for (var y = 0; y < px.Height; y++)
+        for (var x = 0; x < px.Width; x++)
+        {
+            if (px.AlphaAt(x, y) < 40) continue;
+            minX = Math.Min(minX, x); maxX = Math.Max(maxX, x);
+            minY = Math.Min(minY, y); maxY = Math.Max(maxY, y);
+        }
+        return (minX, minY, maxX, maxY);
     }
 }

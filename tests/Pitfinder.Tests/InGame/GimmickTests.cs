@@ -342,6 +342,26 @@ public class GimmickTests
         Assert.Null(f.Block(2, 0).ParentFrame!.ArrowOnBlock);
     }
 
+    // the mark rides with its block and turns to the frame it lands on; an open block shows none
+    [Fact]
+    public void ClosedBlocksOnABeltShowItsDirectionAndAnOpenOneKeepsItsNumberClear()
+    {
+        using var f = Start(new[]
+        {
+            "mb_r:gray:1:0,mb_b:blue:1:0," + B + "," + S + "," + S,
+            "mb_t:green:1:0,mb_l:red:1:0," + S + "," + S + "," + S,
+            $"{S},{S},{S},{S},{B}",
+        });
+        var opened = f.Block(1, 0); // a 1 beside the bomb: it opens alone
+        f.Mgr.OnClickBlock(opened, BlockEventType.Open);
+        f.Host.Seconds(SETTLE);
+        Assert.Same(opened, f.Block(1, 1));
+        string Mark(int x, int y) => f.Block(x, y).BeltMarkImage is { Enabled: true } m ? m.gameObject.LocalRotation.ToString() : "-";
+        // frames right, down, left and up around the loop: turned 0, 270, 180 and 90
+        Assert.Equal("0 270 - 90", string.Join(" ", Mark(0, 0), Mark(1, 0), Mark(1, 1), Mark(0, 1)));
+        Assert.Null(f.Block(3, 0).BeltMarkImage);
+    }
+
     private static string Arrows(BoardFixture f, int x, int y)
     {
         var arrows = f.Block(x, y).ParentFrame!.Arrows;

@@ -180,6 +180,25 @@ public class HintTests
     }
 
     [Fact]
+    public void TheArrowFlashPassesOverAnOpenCellAndLeavesItsNumberClear()
+    {
+        using var f = Start(new[] { "mb_r:gray:1:0,mb_r:gray:1:0,mb_r:gray:1:0", $"{S},{S},{B}" });
+        f.Mgr.StopRoutine(nameof(InGameManager.StartToNotifierArrow));
+        f.Block(1, 0).BreakBlock();
+        var frames = Enumerable.Range(0, 3).Select(x => f.Mgr.GridFrames.GetItem(x, 0)!).ToArray();
+        var peaks = new float[3];
+        f.Mgr.StartRoutine(f.Mgr.NotifyArrow(frames, 1));
+        for (var i = 0; i < 90; i++)
+        {
+            f.Host.Frame();
+            for (var x = 0; x < 3; x++) peaks[x] = MathF.Max(peaks[x], frames[x].ArrowOnBlock!.Color.A);
+        }
+        Assert.True(peaks[0] > 0.5f);
+        Assert.Equal(0, peaks[1]);
+        Assert.True(peaks[2] > 0.5f);
+    }
+
+    [Fact]
     public void AFlickCutShortStartsAgainFromRest()
     {
         using var f = Start(new[] { "mb_r:gray:1:0" });

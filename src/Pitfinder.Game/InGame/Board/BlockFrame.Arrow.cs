@@ -19,6 +19,8 @@ public sealed partial class BlockFrame
         mArrowFade?.Kill();
         // a flash cut short would otherwise come back to its half-faded alpha and stay visible
         arrow.Color = arrow.Color.WithAlpha(ARROW_RESTING_ALPHA);
+        // an open cell shows its number there: the flash passes it by rather than hide it
+        if (ChildBlock is { IsBroken: true }) return;
         mArrowFade = Tween.Fade(arrow, alpha, ARROW_FLICK_SEC).SetLoops(2, LoopType.Yoyo);
     }
 }

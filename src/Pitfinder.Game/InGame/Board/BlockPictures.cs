@@ -27,4 +27,5 @@ public static class BlockPictures
     public const string ReturnPressed = SpriteNames.ReturnPressed;
     public const string ArrowEdge = SpriteNames.ArrowEdge;
     public const string ArrowOnBlock = SpriteNames.ArrowOnBlock;
+    public const string BeltMark = SpriteNames.BeltMark;
 }

@@ -11,8 +11,10 @@ namespace Pitfinder.Game.InGame.Board;
 
 public sealed partial class BlockUnit
 {
-    public static readonly Vector3 FLAG_LOCAL_POSITION = new(0, 0.2f, -0.4f);
-    public static readonly Vector3 FLAG_LOCAL_SCALE = new(1.2f, 1.2f, 1);
+    // the flag is drawn over every row: at rest it keeps inside its own cell, clear of the number the
+    // row above shows over the cell's top and of the row below that covers the cell's bottom
+    public static readonly Vector3 FLAG_LOCAL_POSITION = new(0, 0.03f, -0.4f);
+    public static readonly Vector3 FLAG_LOCAL_SCALE = new(1f, 1f, 1);
     public const float FLAG_DROP_HEIGHT = 1f;
     public const float FLAG_DROP_SEC = 0.1f;
     public const float FLAG_SQUEEZE_SEC = 0.3f;
@@ -29,6 +31,7 @@ public sealed partial class BlockUnit
         if (NormalImage is not null) NormalImage.MaskInteraction = mode;
         if (mPressed is not null) mPressed.MaskInteraction = mode;
         if (mFlag is not null) mFlag.MaskInteraction = mode;
+        if (mBeltMark is not null) mBeltMark.MaskInteraction = mode;
         if (mReturn is not null) mReturn.MaskInteraction = mode;
         if (JellyObject is { IsDestroyed: false } jelly)
             foreach (var sr in jelly.GetComponentsInChildren<SpriteRenderer>()) sr.MaskInteraction = mode;

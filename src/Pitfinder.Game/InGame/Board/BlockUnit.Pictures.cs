@@ -142,6 +142,7 @@ public sealed partial class BlockUnit
         if ((changed & SHOW_RETURN) != 0) Show(SHOW_RETURN, back is not null);
         if (back is not null && (!known || !ReferenceEquals(back, mShownReturn))) ReturnImage.Sprite = back;
         mHot.ShownPictures = show;
+        if (ParentFrame is { IsMovable: true } || mBeltMark is not null) UpdateBeltMark();
         if (count is not null) mShownCount = count;
         if (back is not null) mShownReturn = back;
     }
@@ -177,6 +178,7 @@ public sealed partial class BlockUnit
         SetAlpha(mPressed, alpha);
         SetAlpha(BrokenImage, alpha);
         SetAlpha(mFlag, alpha);
+        SetAlpha(mBeltMark, alpha);
     }
 
     private static void SetAlpha(SpriteRenderer? sr, float alpha)
@@ -237,6 +239,7 @@ public sealed partial class BlockUnit
         if (NormalImage is not null) NormalImage.Enabled = false;
         if (mPressed is not null) mPressed.Enabled = false;
         if (mCount is not null) mCount.Enabled = false;
+        if (mBeltMark is not null) mBeltMark.Enabled = false;
         GoldImage.Enabled = true;
         ForgetShownPictures();
         Listener?.OnBlockBroken(this);
@@ -247,7 +250,7 @@ public sealed partial class BlockUnit
         FlagImage.Enabled = false;
         ForgetShownPictures();
         flag.LocalScale = flagScale;
-        flag.LocalPosition = new Vector3(0, 0.2f, -0.4f);
+        flag.LocalPosition = FLAG_LOCAL_POSITION;
         // the gold springs back from its squash
         yield return BoardMotion.Scale(gameObject, new Vector3(1, 0.8f, 1), Vector3.One, 0.1f);
         yield return Wait.Seconds(0.1f);

@@ -143,6 +143,7 @@ public sealed partial class BlockUnit : Behaviour
         gameObject.SetParent(frame.gameObject, true);
         frame.ChildBlock = this;
         ParentFrame = frame;
+        if (frame.IsMovable || mBeltMark is not null) UpdateBeltMark();
         return previous;
     }
 
@@ -193,8 +194,8 @@ public sealed partial class BlockUnit : Behaviour
         IsFlagged = isFlag;
         if (isFlag)
         {
-            FlagImage.gameObject.LocalPosition = new Vector3(0, 0.2f, -0.4f);
-            FlagImage.gameObject.LocalScale = new Vector3(1.2f, 1.2f, 1);
+            FlagImage.gameObject.LocalPosition = FLAG_LOCAL_POSITION;
+            FlagImage.gameObject.LocalScale = FLAG_LOCAL_SCALE;
         }
         UpdateBlockImages();
     }

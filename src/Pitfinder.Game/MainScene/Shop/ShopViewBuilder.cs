@@ -15,9 +15,13 @@ public static class ShopViewBuilder
     {
         var shop = page.AddComponent<ShopViewManager>();
         PageTitle(page, "Shop");
-        Text(page, "hint", "Spend gold on items that help in a level.", new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(900, 80), 40);
+        Text(page, "hint", "Spend gold on items that help in a level.", new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(900, 70), 40);
+        // the gold in hand, so a price can be weighed without paging home
+        var balance = Rect(page, "goldBalance", new Vector2(0.5f, 1), new Vector2(0, -410), new Vector2(360, 80));
+        Picture(balance, "coin", SpriteNames.IconGold, new Vector2(0.5f, 0.5f), new Vector2(-110, 0), new Vector2(70, 70));
+        shop.goldText = Value(balance, "gold", new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(220, 70), 52, Engine.Scene.TextAlign.MiddleLeft);
 
-        var list = ListView(page, "itemList", new Vector2(0, -60), new Vector2(960, 1180), out var content);
+        var list = ListView(page, "itemList", new Vector2(0, -100), new Vector2(960, 1100), out var content);
         shop.listScroll = list;
         foreach (var item in ShopCatalogue.LoadTable())
         {
@@ -40,7 +44,10 @@ public static class ShopViewBuilder
             Picture(buy.gameObject, "coin", SpriteNames.IconGold, new Vector2(0, 0.5f), new Vector2(50, 4), new Vector2(64, 64)).gameObject.SetActive(item.Price > 0);
             var price = Value(buy.gameObject, "price", Center, new Vector2(item.Price > 0 ? 26 : 0, 4), new Vector2(150, 80), 44);
             price.Text = priceText;
-            var pack = Value(row, "pack", new Vector2(1, 0.5f), new Vector2(-140, -88), new Vector2(200, 44), 34);
+            // how many the price buys, in ink inside the card under the button
+            var pack = Value(row, "pack", new Vector2(1, 0.5f), new Vector2(-140, -86), new Vector2(200, 40), 32);
+            pack.Color = Ink;
+            pack.OutlineWidth = 0;
             pack.Text = packText;
             owned.Text = "";
             shop.rows.Add((item, owned, price, pack));

@@ -1,4 +1,4 @@
-// The shop page: each of the four items with its stock, pack and price; a tap opens its purchase popup.
+// The shop page: the gold in hand and each of the four items with its stock, pack and price; a tap opens its purchase popup.
 using System.Globalization;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Engine.UI;
@@ -15,8 +15,10 @@ public sealed class ShopViewManager : CSingletonMono<ShopViewManager>
 
     public readonly List<(ShopItem Item, TextLabel Owned, TextLabel Price, TextLabel Pack)> rows = new();
     public ScrollRect? listScroll;
+    public TextLabel? goldText;
 
     private readonly int[] _shownOwned = { -1, -1, -1, -1 };
+    private int _shownGold = -1;
     private float _elapsed = REFRESH_SECONDS;
 
     /// <summary>Open the purchase popup of an item (the row's button).</summary>
@@ -43,9 +45,15 @@ public sealed class ShopViewManager : CSingletonMono<ShopViewManager>
         Refresh();
     }
 
-    /// <summary>Show the stock of each item; texts change only when a count did.</summary>
+    /// <summary>Show the gold and the stock of each item; texts change only when a count did.</summary>
     public void Refresh()
     {
+        var gold = UserPlayDataManager.GetGold();
+        if (goldText is not null && gold != _shownGold)
+        {
+            _shownGold = gold;
+            goldText.Text = gold.ToString("n0", CultureInfo.InvariantCulture);
+        }
         for (var i = 0; i < rows.Count && i < _shownOwned.Length; i++)
         {
             var owned = OwnedOf(rows[i].Item.Type);
