@@ -32,6 +32,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private SpriteLibrary _sprites = null!;
     private SpriteAtlas _atlas = null!;
     private FontLibrary _fonts = null!;
+    private readonly Task<FontLibrary> _fontsLoading;
     private RenderListDrawer _drawer = null!;
     private IAudioBackend _audio = null!;
     private InputScriptPlayer? _script;
@@ -48,6 +49,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         _options = options;
         _startedAt = startedAt;
+        // the font file is read and checked while the window opens
+        _fontsLoading = Task.Run(() => new FontLibrary());
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -90,6 +93,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         Device.Analytics = new Pitfinder.Game.Data.Settings.LoggingAnalytics(new Pitfinder.Game.Services.Analytics.JsonLinesAnalytics(dataPath));
         _audio = MonoGameAudioBackend.Create();
         Device.Audio = _audio;
+        // a music track takes a quarter of a second to make: never inside a frame of the window
+        Pitfinder.Game.Data.Sound.SoundPlayManager.MakeMusicInBackground = true;
         VersionManager.InitVersionManager(Device.SystemInfo.AppVersion);
         ApplyRememberedPlacement();
         LOG.trace($"language {Device.SystemInfo.SystemLanguage}, version {Device.SystemInfo.AppVersion}, audio {_audio.GetType().Name}");
@@ -107,9 +112,11 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         _loop.Enter();
         _sprites = GameBoot.CreateSprites();
+        // the logos are made on other cores while the game starts
+        foreach (var name in GameBoot.FirstPictures(_options)) Task.Run(() => _sprites.Prepare([name]));
         _renderList.Sprites = _sprites;
         _atlas = new SpriteAtlas(GraphicsDevice, _sprites);
-        _fonts = new FontLibrary();
+        _fonts = _fontsLoading.Result;
         LOG.trace($"font {_fonts.Source}");
         _drawer = new RenderListDrawer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
         UpdateLayout();

@@ -125,7 +125,8 @@ public sealed class ChapterBuildingView : Behaviour
         if (chapter > 0) ChapterHomeLinks.SlideHomeMenu(false);
         yield return Wait.Seconds(0.5f);
 
-        if (UserPlayDataManager.IsChallengeLocked() && chapter == CHALLENGE_CHAPTER) yield return CoUnlockChallenge();
+        // from the third chapter on: a save that reached a later chapter with the mode still locked opens it too
+        if (UserPlayDataManager.IsChallengeLocked() && chapter >= CHALLENGE_CHAPTER) yield return CoUnlockChallenge();
         ChapterHomeLinks.MainSceneTouch(true);
     }
 

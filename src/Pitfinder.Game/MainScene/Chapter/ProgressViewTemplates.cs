@@ -21,8 +21,12 @@ public static class ProgressViewTemplates
 
     public static ProgressViewManager Build(GameObject page)
     {
-        var title = HudText.Keyed(HudUi.Label(page, "titleText", Top, new Vector2(0, -TOP_MARGIN + 70), new Vector2(900, 110), 72), "Chapters");
+        // the same ribbon as the other pages' titles
+        var ribbon = HudUi.Rect(page, "titleRibbon", Top, new Vector2(0, -TOP_MARGIN + 70), new Vector2(720, 150));
+        ribbon.AddComponent(new Image(HomeSprites.TitleRibbon) { Type = ImageType.Sliced, RaycastTarget = false });
+        var title = HudText.Keyed(HudUi.Label(ribbon, "titleText", HudUi.Center, new Vector2(0, 8), new Vector2(560, 110), 70), "Chapters");
         title.WordWrap = false;
+        title.AutoSize = true;
 
         var viewport = new GameObject("viewport", page);
         viewport.AddComponent<RectTransform>().Set(Vector2.Zero, Vector2.One, HudUi.Center, new Vector2(0, (BOTTOM_MARGIN - TOP_MARGIN) / 2),
