@@ -32,6 +32,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private SpriteLibrary _sprites = null!;
     private SpriteAtlas _atlas = null!;
     private FontLibrary _fonts = null!;
+    private readonly Task<FontLibrary> _fontsLoading;
     private RenderListDrawer _drawer = null!;
     private IAudioBackend _audio = null!;
     private InputScriptPlayer? _script;
@@ -48,6 +49,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         _options = options;
         _startedAt = startedAt;
+        // the font file is read and checked while the window opens
+        _fontsLoading = Task.Run(() => new FontLibrary());
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -59,9 +62,11 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => _layoutChanged = true;
         IsMouseVisible = true;
-        // screenshots run as fast as the machine allows with a fixed step; a window keeps 60 Hz and sleeps between frames
-        IsFixedTimeStep = !Capturing;
-        TargetElapsedTime = TimeSpan.FromSeconds(FixedStep);
+        // screenshots run as fast as the machine allows with a fixed step; a window paces itself (WaitForStep):
+        // 60 Hz while something moves, asleep until the next change or input while nothing does. MonoGame's own
+        // fixed step would wake every millisecond and spin the last two before each frame.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
     }
 
     /// <summary>--screenshot: run a fixed number of frames, save the last, exit.</summary>
@@ -90,6 +95,9 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         Device.Analytics = new Pitfinder.Game.Data.Settings.LoggingAnalytics(new Pitfinder.Game.Services.Analytics.JsonLinesAnalytics(dataPath));
         _audio = MonoGameAudioBackend.Create();
         Device.Audio = _audio;
+        Device.Wake = IdleWait.Wake;
+        // a music track takes a quarter of a second to make: never inside a frame of the window
+        Pitfinder.Game.Data.Sound.SoundPlayManager.MakeMusicInBackground = true;
         VersionManager.InitVersionManager(Device.SystemInfo.AppVersion);
         ApplyRememberedPlacement();
         LOG.trace($"language {Device.SystemInfo.SystemLanguage}, version {Device.SystemInfo.AppVersion}, audio {_audio.GetType().Name}");
@@ -107,9 +115,11 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         _loop.Enter();
         _sprites = GameBoot.CreateSprites();
+        // the logos are made on other cores while the game starts
+        foreach (var name in GameBoot.FirstPictures(_options)) Task.Run(() => _sprites.Prepare([name]));
         _renderList.Sprites = _sprites;
         _atlas = new SpriteAtlas(GraphicsDevice, _sprites);
-        _fonts = new FontLibrary();
+        _fonts = _fontsLoading.Result;
         LOG.trace($"font {_fonts.Source}");
         _drawer = new RenderListDrawer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
         UpdateLayout();
@@ -143,16 +153,18 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         _loop.Step(dt);
         _gameTime += dt;
         _frames++;
+        // a window asleep over a still screen wakes for the script's next line
+        if (_script is not null) World.Current.RequestFrameIn(_script.SecondsUntilNext(_gameTime));
 
         // the game asked to quit during this frame: the window closes now that the frame is done
         if (QuitRequest.IsRequested) Exit();
         if (Capturing && _frames >= _options.Frames) _pendingShot ??= _options.Screenshot;
         var draw = World.Current.Dirty || input || _pendingShot is not null;
-        var nextIn = World.Current.TakeNextFrameIn();
+        PlanNextStep(draw, World.Current.TakeNextFrameIn());
         base.Update(gameTime);
         if (draw) return;
         SuppressDraw();
-        SleepUntilNextChange(nextIn);
+        WaitForStep();
     }
 
     private bool _quitAfterShot;
@@ -206,14 +218,18 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         if (_quitAfterShot) Exit();
     }
 
-    // the base presents the frame: the first one is logged once it is on screen (the window bench reads this line)
+    // the base presents the frame: the first one is logged once it is on screen (the window bench reads this line).
+    // The wait for the next step ends the frame, so the window's events (what woke it) are read before that step.
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (_firstDrawLogged) return;
-        _firstDrawLogged = true;
-        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
-        LOG.trace($"first frame presented {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
+        if (!_firstDrawLogged)
+        {
+            _firstDrawLogged = true;
+            var ms = System.Diagnostics.Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
+            LOG.trace($"first frame presented {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
+        }
+        WaitForStep();
     }
 
     private void SaveShot(string path)

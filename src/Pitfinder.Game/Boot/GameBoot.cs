@@ -42,6 +42,10 @@ public static class GameBoot
            && options.Tutorial is null && !options.Gallery && options.Challenge is null && options.Level is null
            && options.Showcase is null;
 
+    /// <summary>Pictures the first screens are known to show, for a host to make while the rest starts: the two logos.</summary>
+    public static IReadOnlyList<string> FirstPictures(GameOptions options)
+        => IsPlainStart(options) ? [SpriteNames.BootStudioMark, SpriteNames.BootGameEmblem] : [];
+
     /// <summary>What every screen after the logos reads, in the order it depends on itself.</summary>
     private static IEnumerable<BootLoading.Step> LoadingSteps(GameOptions options)
     {
@@ -100,6 +104,8 @@ public static class GameBoot
         InGame.Popups.LevelPopupTemplates.Register();
         // every service of the game from the composition root, unless the caller (a test) composed its own
         if (!GameRoot.IsComposed) GameRoot.Compose(GameRoot.Shipped());
+        // the keyboard focus: which screens it navigates, and the menu's paging
+        MainScene.Home.MenuKeys.Install();
         // the start object first: adverts are ready before any screen can ask for one
         GameStartManager.Create(options.Ads);
         StartGameServices();

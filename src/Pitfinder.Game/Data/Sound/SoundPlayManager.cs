@@ -1,5 +1,6 @@
 // Plays effects by name (one play per clip per frame, voices from the pool) and the four music tracks with fades.
 using System.Collections;
+using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Routines;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Audio;
@@ -11,6 +12,12 @@ namespace Pitfinder.Game.Data.Sound;
 public sealed partial class SoundPlayManager : CSingletonMono<SoundPlayManager>
 {
     private const string FADE_ROUTINE = "bgmFade";
+    private const string WAIT_ROUTINE = "bgmWait";
+    private const float MADE_POLL_SECONDS = 0.05f;
+
+    /// <summary>A window's choice: music not made yet is made on the thread pool and starts when ready (tests make it on the spot).</summary>
+    private static readonly HostSlot<bool> sMakeMusicInBackground = new(static () => false);
+    public static bool MakeMusicInBackground { get => sMakeMusicInBackground.Value; set => sMakeMusicInBackground.Value = value; }
 
     public MusicPlayer BackgroundMusicPlayer = new();
     public string BackgroundMusicCutScene = MusicTracks.CutScene;
@@ -108,12 +115,26 @@ public sealed partial class SoundPlayManager : CSingletonMono<SoundPlayManager>
 
     public void _StopBackground()
     {
+        StopRoutine(WAIT_ROUTINE);
         if (BackgroundMusicPlayer.CurrentTrack is null) return;
         StopRoutine(FADE_ROUTINE);
         StartRoutine(Fade(0f, 0.5f, stopAtEnd: true), FADE_ROUTINE);
     }
 
     private void StartTrack(string track, float volume, float fadeSeconds)
+    {
+        StopRoutine(WAIT_ROUTINE);
+        // a track made in the background starts once it is ready instead of holding up this frame
+        var library = SoundLibrary.Shared;
+        if (library.IsWarming(track) || (MakeMusicInBackground && library.Contains(track) && !library.IsReady(track)))
+        {
+            StartRoutine(StartWhenMade(track, volume, fadeSeconds), WAIT_ROUTINE);
+            return;
+        }
+        PlayNow(track, volume, fadeSeconds);
+    }
+
+    private void PlayNow(string track, float volume, float fadeSeconds)
     {
         var clip = SoundPoolingManager.ClipProvider(track);
         if (clip is null)
@@ -126,6 +147,15 @@ public sealed partial class SoundPlayManager : CSingletonMono<SoundPlayManager>
         StartRoutine(Fade(volume, fadeSeconds, stopAtEnd: false), FADE_ROUTINE);
     }
 
+    private IEnumerator StartWhenMade(string track, float volume, float fadeSeconds)
+    {
+        // the screen asking for it draws its first frame before the work starts
+        yield return Wait.Seconds(MADE_POLL_SECONDS);
+        SoundLibrary.Shared.Warm(track);
+        while (SoundLibrary.Shared.IsWarming(track)) yield return Wait.Seconds(MADE_POLL_SECONDS);
+        PlayNow(track, volume, fadeSeconds);
+    }
+
     private IEnumerator Fade(float target, float seconds, bool stopAtEnd)
     {
         var player = BackgroundMusicPlayer;
@@ -133,6 +163,8 @@ public sealed partial class SoundPlayManager : CSingletonMono<SoundPlayManager>
         var t = 0f;
         while (t < seconds)
         {
+            // the volume changes every frame though nothing on screen may move
+            World.Current.RequestFrameIn(0f);
             yield return Wait.Frame;
             t += Time.UnscaledDeltaTime;
             player.SetVolume(from + (target - from) * Math.Min(1f, t / seconds));
