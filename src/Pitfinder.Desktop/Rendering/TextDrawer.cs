@@ -59,8 +59,12 @@ public sealed class TextDrawer(FontLibrary fonts)
         var top = row switch { 0 => 0f, 1 => (h - layout.Height) / 2f, _ => h - layout.Height };
         var rotation = -d.Rotation;
         var color = Premultiply(d.Color);
-        var outline = d.OutlineWidth > 0.05f && d.OutlineColor.A > 0.001f;
-        var outlineColor = Premultiply(d.OutlineColor);
+        // the stamps lie over each other and over the letters, so a translucent outline would add up to a
+        // dark shape behind fading letters: a text fading out loses its outline over the first half of the
+        // fade (and a text fading in gains it over the second), the letters alone fade the rest of the way
+        var fade = Math.Clamp(2 * d.Color.A - 1, 0, 1);
+        var outline = d.OutlineWidth > 0.05f && d.OutlineColor.A * fade > 0.001f;
+        var outlineColor = Premultiply(d.OutlineColor.WithAlpha(Math.Min(1f, d.OutlineColor.A * fade / Math.Max(d.Color.A, 0.001f))));
         var ow = MathF.Max(1f, d.OutlineWidth);
 
         for (var i = 0; i < layout.Lines.Count; i++)
