@@ -33,9 +33,10 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private SpriteAtlas _atlas = null!;
     private FontLibrary _fonts = null!;
     private readonly Task<FontLibrary> _fontsLoading;
-    private RetainedFrame _frame = null!;
+    private RenderListDrawer _drawer = null!;
     private IAudioBackend _audio = null!;
     private InputScriptPlayer? _script;
+    private RenderTarget2D? _shotTarget;
     private string? _pendingShot;
     private float _gameTime;
     private int _frames;
@@ -120,8 +121,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         _atlas = new SpriteAtlas(GraphicsDevice, _sprites);
         _fonts = _fontsLoading.Result;
         LOG.trace($"font {_fonts.Source}");
-        var text = new TextDrawer(_fonts);
-        _frame = new RetainedFrame(GraphicsDevice, new RenderListDrawer(GraphicsDevice, _atlas, text), text);
+        _drawer = new RenderListDrawer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
         UpdateLayout();
         var scene = GameBoot.Start(_options, _sprites);
         LOG.trace($"scene {scene} open");
@@ -184,13 +184,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         }
     }
 
-    private Pitfinder.Engine.Scene.Color _background;
-
-    /// <summary>
-    /// Builds the frame's list and finds what changed since the last drawn one. A dirty frame whose picture
-    /// comes out the same (an object moved off screen, say) is neither drawn nor shown: the frame ends here.
-    /// </summary>
-    protected override bool BeginDraw()
+    protected override void Draw(GameTime gameTime)
     {
         _loop.Enter();
         var camera = Camera2D.Main;
@@ -201,21 +195,23 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         _sprites.Prepare(_drawnNames);
         _renderList.Build(World.Current, camera);
         if (!_firstDrawLogged) _firstBuildMs = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;
-        _background = camera?.BackgroundColor ?? new Pitfinder.Engine.Scene.Color(0.1f, 0.1f, 0.12f);
-        if (_frame.Prepare(_renderList.Items, _view, _background) || _pendingShot is not null) return base.BeginDraw();
-        World.Current.ClearDirty();
-        WaitForStep();
-        return false;
-    }
+        var background = camera?.BackgroundColor ?? new Pitfinder.Engine.Scene.Color(0.1f, 0.1f, 0.12f);
 
-    protected override void Draw(GameTime gameTime)
-    {
-        _frame.Draw(_renderList.Items, _view, _background, BarColor);
         if (_pendingShot is not null)
         {
+            var pp = GraphicsDevice.PresentationParameters;
+            if (_shotTarget is null || _shotTarget.Width != pp.BackBufferWidth || _shotTarget.Height != pp.BackBufferHeight)
+            {
+                _shotTarget?.Dispose();
+                _shotTarget = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
+            }
+            GraphicsDevice.SetRenderTarget(_shotTarget);
+            _drawer.Draw(_renderList.Items, _view, background, BarColor);
+            GraphicsDevice.SetRenderTarget(null);
             SaveShot(_pendingShot);
             _pendingShot = null;
         }
+        _drawer.Draw(_renderList.Items, _view, background, BarColor);
         World.Current.ClearDirty();
         base.Draw(gameTime);
         if (Capturing && _frames >= _options.Frames) Exit();
@@ -240,8 +236,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         try
         {
-            Screenshot.Save(_frame.Target, path);
-            LOG.trace($"screenshot {Path.GetFullPath(path)} ({_frame.Target.Width}x{_frame.Target.Height}, frame {_frames})");
+            Screenshot.Save(_shotTarget!, path);
+            LOG.trace($"screenshot {Path.GetFullPath(path)} ({_shotTarget!.Width}x{_shotTarget.Height}, frame {_frames})");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -263,7 +259,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         (_audio as IDisposable)?.Dispose();
         _atlas?.Dispose();
         _fonts?.Dispose();
-        _frame?.Dispose();
+        _shotTarget?.Dispose();
         base.UnloadContent();
     }
 }

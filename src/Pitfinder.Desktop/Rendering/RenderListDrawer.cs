@@ -20,26 +20,19 @@ public sealed class RenderListDrawer(GraphicsDevice device, SpriteAtlas atlas, T
 
     public int ItemsDrawn { get; private set; }
 
-    /// <param name="only">
-    /// Draw again only these window pixels of a kept picture (inside the view): everything is clipped to them and
-    /// what lies wholly outside is skipped. Null draws the whole window, bars included.
-    /// </param>
-    public void Draw(ReadOnlySpan<DrawItem> items, ViewLayout view, Pitfinder.Engine.Scene.Color background, Microsoft.Xna.Framework.Color bars,
-        Rectangle? only = null)
+    public void Draw(ReadOnlySpan<DrawItem> items, ViewLayout view, Pitfinder.Engine.Scene.Color background, Microsoft.Xna.Framework.Color bars)
     {
         _batch ??= new SpriteBatch(device);
         atlas.Prepare(items);
         ItemsDrawn = 0;
-        var area = only is { } o ? Rectangle.Intersect(o, view.Bounds) : view.Bounds;
-        if (only is null) device.Clear(bars);
-        if (area.Width <= 0 || area.Height <= 0) return;
-        _scissor = area;
+        device.Clear(bars);
+        _scissor = view.Bounds;
         Begin();
         _batch.Draw(atlas.White, view.Bounds, TextDrawer.Premultiply(background with { A = 1 }));
 
         foreach (ref readonly var d in items)
         {
-            var clip = Rectangle.Intersect(d.HasClip ? view.ToWindowRect(d.Clip) : view.Bounds, area);
+            var clip = d.HasClip ? view.ToWindowRect(d.Clip) : view.Bounds;
             if (clip.Width <= 0 || clip.Height <= 0) continue;
             if (clip != _scissor)
             {

@@ -41,36 +41,16 @@ public sealed class TextDrawer(FontLibrary fonts)
     public static Vector2[] OutlineRing(float width) =>
         OutlineRings[Math.Clamp((int)MathF.Ceiling(MathF.Tau * width / OutlineStampSpacing), MinOutlineStamps, MaxOutlineStamps)];
 
-    private TextLayout LayoutOf(in DrawItem d)
-    {
-        var key = new Key(d.Text!, d.Font, MathF.Round(d.FontSize, 1), MathF.Round(d.Size.X), MathF.Round(d.Size.Y), d.Wrap, d.AutoSize, d.LineSpacing);
-        if (!_cache.TryGetValue(key, out var layout))
-        {
-            if (_cache.Count >= CacheLimit) _cache.Clear();
-            layout = TextLayout.Make(fonts, d.Font, d.Text!, d.FontSize, d.Size.X, d.Size.Y, d.Wrap, d.AutoSize, d.LineSpacing);
-            _cache[key] = layout;
-        }
-        return layout;
-    }
-
-    /// <summary>How far from its centre a text can draw, turned any way: a line may run past its box, and so may its outline.</summary>
-    public float Reach(in DrawItem d)
-    {
-        if (string.IsNullOrEmpty(d.Text) || !fonts.HasFont || d.FontSize <= 0) return 0f;
-        var layout = LayoutOf(d);
-        var widest = 0f;
-        foreach (var lw in layout.Widths) widest = MathF.Max(widest, lw);
-        // a line aligned to one side of its box runs past the other side
-        var x = MathF.Max(d.Size.X / 2f, widest - d.Size.X / 2f);
-        var y = MathF.Max(d.Size.Y / 2f, layout.Height - d.Size.Y / 2f);
-        // glyphs overhang their advance and line box a little
-        return MathF.Sqrt(x * x + y * y) + MathF.Max(1f, d.OutlineWidth) + layout.LineHeight / 2f;
-    }
-
     public void Draw(SpriteBatch batch, in DrawItem d, ViewLayout view)
     {
         if (string.IsNullOrEmpty(d.Text) || !fonts.HasFont || d.FontSize <= 0) return;
-        var layout = LayoutOf(d);
+        var key = new Key(d.Text, d.Font, MathF.Round(d.FontSize, 1), MathF.Round(d.Size.X), MathF.Round(d.Size.Y), d.Wrap, d.AutoSize, d.LineSpacing);
+        if (!_cache.TryGetValue(key, out var layout))
+        {
+            if (_cache.Count >= CacheLimit) _cache.Clear();
+            layout = TextLayout.Make(fonts, d.Font, d.Text, d.FontSize, d.Size.X, d.Size.Y, d.Wrap, d.AutoSize, d.LineSpacing);
+            _cache[key] = layout;
+        }
         var font = fonts.Get(d.Font, layout.PixelSize);
         var center = view.ToWindow(d.Center);
         var w = d.Size.X;

@@ -9,9 +9,8 @@ public enum DrawKind : byte { Sprite, Text, Fill }
 /// <summary>
 /// One thing to draw, already placed on the screen: pixels of the portrait view, origin at the
 /// lower-left, y up. The host only converts to its own coordinates and draws, in list order.
-/// Two items are equal when every field is, so a host can tell what changed since the list it last drew.
 /// </summary>
-public record struct DrawItem
+public struct DrawItem
 {
     public DrawKind Kind;
     public string? Sprite;

@@ -52,15 +52,12 @@ public class DesktopSmokeTests(ITestOutputHelper output)
         || log.Contains("Could not initialize OpenGL", StringComparison.OrdinalIgnoreCase)
         || log.Contains("No available video device", StringComparison.OrdinalIgnoreCase);
 
-    internal static (int Code, string Log) Run(string dll, params string[] args) => RunWith([], dll, args);
-
-    internal static (int Code, string Log) RunWith(IEnumerable<KeyValuePair<string, string>> environment, string dll, params string[] args)
+    internal static (int Code, string Log) Run(string dll, params string[] args)
     {
         var psi = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["ALSOFT_DRIVERS"] = "null";
-        foreach (var (k, v) in environment) psi.Environment[k] = v;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
