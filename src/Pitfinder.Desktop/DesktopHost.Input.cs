@@ -1,4 +1,4 @@
-// Mouse and keyboard as a phone's touches and back key; the idle frame rate.
+// Mouse and keyboard as a phone's touches and back key; when the next frame is due.
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Pitfinder.Desktop.Platform;
@@ -9,20 +9,22 @@ namespace Pitfinder.Desktop;
 
 public sealed partial class DesktopHost
 {
-    /// <summary>Longest sleep while nothing asked for a frame (input wakes the loop at once).</summary>
-    private const float MaxIdleSeconds = 0.25f;
-
     private long _stepAt = System.Diagnostics.Stopwatch.GetTimestamp();
+    // when the next step is due; long.MaxValue: only input (or a wake) starts it
+    private long _dueAt;
+    private bool _sleptLast;
 
-    /// <summary>Real time since the last step: after a sleep the whole sleep, else at most a hitch's cap.</summary>
+    /// <summary>
+    /// Real time since the last step. After a sleep on a still screen the whole sleep is game time (nothing
+    /// was moving, and timers must count it); between moving frames a hitch counts at most its cap.
+    /// </summary>
     private float RealStep()
     {
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
         var dt = (float)System.Diagnostics.Stopwatch.GetElapsedTime(_stepAt, now).TotalSeconds;
         _stepAt = now;
-        var cap = _sleptLast ? MaxIdleSeconds + MaxFrameSeconds : MaxFrameSeconds;
-        _sleptLast = false;
-        return Math.Min(dt, cap);
+        if (_sleptLast) { _sleptLast = false; return dt; }
+        return Math.Min(dt, MaxFrameSeconds);
     }
 
     private static readonly (Keys Key, EngineKey As)[] KeyMap =
@@ -38,7 +40,6 @@ public sealed partial class DesktopHost
     private MouseState _lastMouse;
     private KeyboardState _lastKeys;
     private bool _leftInView;
-    private bool _sleptLast;
 
     /// <summary>Feeds this frame's mouse and keys to the pointer and the key state; true when anything changed.</summary>
     private bool ReadInput()
@@ -80,19 +81,30 @@ public sealed partial class DesktopHost
     private static bool Released(ButtonState now, ButtonState before) => now == ButtonState.Released && before == ButtonState.Pressed;
 
     /// <summary>
-    /// Nothing to draw: sleep until the next change something asked for (a stepped animation's next
-    /// picture, a timed wait), or input, whichever comes first. Code that only polls still runs a few
-    /// times a second.
+    /// When the step after this one is due. A frame that changed the picture (or a held button) is followed
+    /// by the next one a frame later, as something may still be moving; a still frame sleeps until the
+    /// earliest change something announced (a stepped animation's next picture, a timed wait, a clock's next
+    /// second), or, when nothing did, until input.
     /// </summary>
-    private void SleepUntilNextChange(float nextIn)
+    private void PlanNextStep(bool moving, float nextIn)
     {
         if (Capturing) return;
-        var spent = (float)System.Diagnostics.Stopwatch.GetElapsedTime(_stepAt).TotalSeconds;
-        var wait = MathF.Min(nextIn, MaxIdleSeconds) - spent;
-        if (wait < 0.002f) return;
-        IdleWait.Wait(wait);
-        _sleptLast = true;
-        // the sleep is not game time to catch up on in fixed steps: the next frame steps it at once
-        ResetElapsedTime();
+        var frame = _stepAt + (long)(FixedStep * System.Diagnostics.Stopwatch.Frequency);
+        _sleeping = !moving;
+        _dueAt = moving ? frame
+            : float.IsFinite(nextIn) ? Math.Max(frame, _stepAt + (long)(nextIn * (double)System.Diagnostics.Stopwatch.Frequency))
+            : long.MaxValue;
+    }
+
+    private bool _sleeping;
+
+    /// <summary>Wait at the end of a frame for the next step; input ends the wait at once.</summary>
+    private void WaitForStep()
+    {
+        if (Capturing) return;
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (now >= _dueAt) return;
+        IdleWait.Wait(_dueAt == long.MaxValue ? double.PositiveInfinity : (double)(_dueAt - now) / System.Diagnostics.Stopwatch.Frequency);
+        _sleptLast = _sleeping;
     }
 }

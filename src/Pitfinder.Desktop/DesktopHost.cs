@@ -62,9 +62,11 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => _layoutChanged = true;
         IsMouseVisible = true;
-        // screenshots run as fast as the machine allows with a fixed step; a window keeps 60 Hz and sleeps between frames
-        IsFixedTimeStep = !Capturing;
-        TargetElapsedTime = TimeSpan.FromSeconds(FixedStep);
+        // screenshots run as fast as the machine allows with a fixed step; a window paces itself (WaitForStep):
+        // 60 Hz while something moves, asleep until the next change or input while nothing does. MonoGame's own
+        // fixed step would wake every millisecond and spin the last two before each frame.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
     }
 
     /// <summary>--screenshot: run a fixed number of frames, save the last, exit.</summary>
@@ -93,6 +95,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         Device.Analytics = new Pitfinder.Game.Data.Settings.LoggingAnalytics(new Pitfinder.Game.Services.Analytics.JsonLinesAnalytics(dataPath));
         _audio = MonoGameAudioBackend.Create();
         Device.Audio = _audio;
+        Device.Wake = IdleWait.Wake;
         // a music track takes a quarter of a second to make: never inside a frame of the window
         Pitfinder.Game.Data.Sound.SoundPlayManager.MakeMusicInBackground = true;
         VersionManager.InitVersionManager(Device.SystemInfo.AppVersion);
@@ -150,17 +153,19 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         _loop.Step(dt);
         _gameTime += dt;
         _frames++;
+        // a window asleep over a still screen wakes for the script's next line
+        if (_script is not null) World.Current.RequestFrameIn(_script.SecondsUntilNext(_gameTime));
 
         // the game asked to quit during this frame: the window closes now that the frame is done
         if (QuitRequest.IsRequested) Exit();
         if (Capturing && _frames >= _options.Frames) _pendingShot ??= _options.Screenshot;
         CollectOnceSettled();
         var draw = World.Current.Dirty || input || _pendingShot is not null;
-        var nextIn = World.Current.TakeNextFrameIn();
+        PlanNextStep(draw, World.Current.TakeNextFrameIn());
         base.Update(gameTime);
         if (draw) return;
         SuppressDraw();
-        SleepUntilNextChange(nextIn);
+        WaitForStep();
     }
 
     private bool _quitAfterShot;
@@ -214,14 +219,18 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         if (_quitAfterShot) Exit();
     }
 
-    // the base presents the frame: the first one is logged once it is on screen (the window bench reads this line)
+    // the base presents the frame: the first one is logged once it is on screen (the window bench reads this line).
+    // The wait for the next step ends the frame, so the window's events (what woke it) are read before that step.
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (_firstDrawLogged) return;
-        _firstDrawLogged = true;
-        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
-        LOG.trace($"first frame presented {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
+        if (!_firstDrawLogged)
+        {
+            _firstDrawLogged = true;
+            var ms = System.Diagnostics.Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
+            LOG.trace($"first frame presented {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
+        }
+        WaitForStep();
     }
 
     private void SaveShot(string path)

@@ -15,11 +15,31 @@ public sealed class TextDrawer(FontLibrary fonts)
 
     private readonly Dictionary<Key, TextLayout> _cache = new();
 
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
+    /*
+     * An outline is the line stamped in the outline colour at points around a circle of the outline's
+     * width, then drawn in its own colour on top. Eight stamps are enough for a thin edge, but a wide one
+     * shows their gaps as notches and steps at every corner, so the stamps are spaced at most about a
+     * pixel and a half apart along the circle, with a second ring at half the width for thin strokes.
+     */
+    private const int MinOutlineStamps = 8, MaxOutlineStamps = 64;
+    private const float OutlineStampSpacing = 1.5f;
+
+    private static readonly Vector2[][] OutlineRings = MakeOutlineRings();
+
+    private static Vector2[][] MakeOutlineRings()
+    {
+        var rings = new Vector2[MaxOutlineStamps + 1][];
+        for (var n = MinOutlineStamps; n <= MaxOutlineStamps; n++)
+        {
+            rings[n] = new Vector2[n];
+            for (var k = 0; k < n; k++) rings[n][k] = new Vector2(MathF.Cos(MathF.Tau * k / n), MathF.Sin(MathF.Tau * k / n));
+        }
+        return rings;
+    }
+
+    /// <summary>The stamp directions for an outline ring of radius <paramref name="width"/> pixels.</summary>
+    public static Vector2[] OutlineRing(float width) =>
+        OutlineRings[Math.Clamp((int)MathF.Ceiling(MathF.Tau * width / OutlineStampSpacing), MinOutlineStamps, MaxOutlineStamps)];
 
     public void Draw(SpriteBatch batch, in DrawItem d, ViewLayout view)
     {
@@ -39,8 +59,12 @@ public sealed class TextDrawer(FontLibrary fonts)
         var top = row switch { 0 => 0f, 1 => (h - layout.Height) / 2f, _ => h - layout.Height };
         var rotation = -d.Rotation;
         var color = Premultiply(d.Color);
-        var outline = d.OutlineWidth > 0.05f && d.OutlineColor.A > 0.001f;
-        var outlineColor = Premultiply(d.OutlineColor);
+        // the stamps lie over each other and over the letters, so a translucent outline would add up to a
+        // dark shape behind fading letters: a text fading out loses its outline over the first half of the
+        // fade (and a text fading in gains it over the second), the letters alone fade the rest of the way
+        var fade = Math.Clamp(2 * d.Color.A - 1, 0, 1);
+        var outline = d.OutlineWidth > 0.05f && d.OutlineColor.A * fade > 0.001f;
+        var outlineColor = Premultiply(d.OutlineColor.WithAlpha(Math.Min(1f, d.OutlineColor.A * fade / Math.Max(d.Color.A, 0.001f))));
         var ow = MathF.Max(1f, d.OutlineWidth);
 
         for (var i = 0; i < layout.Lines.Count; i++)
@@ -53,8 +77,11 @@ public sealed class TextDrawer(FontLibrary fonts)
             var origin = new Vector2(w / 2f - left, h / 2f - (top + i * layout.LineHeight));
             if (outline)
             {
-                foreach (var dir in OutlineDirections)
+                foreach (var dir in OutlineRing(ow))
                     font.DrawText(batch, line, center + dir * ow, outlineColor, rotation, origin);
+                if (ow > 3f)
+                    foreach (var dir in OutlineRing(ow / 2))
+                        font.DrawText(batch, line, center + dir * (ow / 2), outlineColor, rotation, origin);
             }
             font.DrawText(batch, line, center, color, rotation, origin);
         }

@@ -23,6 +23,12 @@ public sealed class InputScriptPlayer(InputScript script)
     /// <summary>Every line has run and every drag is finished.</summary>
     public bool Finished => _next >= Script.Events.Count && _drags.Count == 0;
 
+    /// <summary>Seconds from <paramref name="time"/> until the script next acts: 0 while a drag or key runs, infinity when it is over.</summary>
+    public float SecondsUntilNext(float time) =>
+        _drags.Count > 0 || _release.Count > 0 ? 0f
+        : _next < Script.Events.Count ? MathF.Max(0f, Script.Events[_next].Time - time)
+        : float.PositiveInfinity;
+
     /// <summary>
     /// Feed everything due by <paramref name="time"/>; <paramref name="screenSize"/> scales reference-view points.
     /// Host commands (screenshot, quit) due now go to <paramref name="hostCommand"/>.

@@ -5,7 +5,8 @@ namespace Pitfinder.Engine.Input;
 /// <summary>
 /// Turns a mouse into the touches a phone gives. Left button is the first finger; a right click
 /// is a long press held a little past the long-press delay at that point; a wheel notch is a
-/// short two-finger pinch around the pointer; the middle button is a plain tap.
+/// short two-finger pinch around the pointer (unless a scroll view under it takes the wheel); the middle
+/// button is a plain tap.
 /// Fed with raw mouse events, asked once per frame for that frame's touches.
 /// </summary>
 public sealed class PointerSynthesizer
@@ -46,10 +47,10 @@ public sealed class PointerSynthesizer
     public void RightClick(Vector2 screen) => _pending.Enqueue(Gesture.Hold(screen, LongPressHold));
     public void MiddleClick(Vector2 screen) => _pending.Enqueue(Gesture.Hold(screen, 0f));
 
-    /// <summary>Positive notches zoom in (fingers spread), negative zoom out.</summary>
+    /// <summary>Over a scroll view the wheel scrolls it; elsewhere positive notches zoom in (fingers spread), negative zoom out.</summary>
     public void Wheel(Vector2 screen, float notches)
     {
-        if (notches == 0) return;
+        if (notches == 0 || UI.EventSystem.Scroll(screen, notches)) return;
         _pending.Enqueue(Gesture.Pinch(screen, notches));
     }
 

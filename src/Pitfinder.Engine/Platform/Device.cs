@@ -29,6 +29,7 @@ public static class Device
         public IStoredSettings Settings = new MemoryStoredSettings();
         public IFileSystem Files = PhysicalFileSystem.Instance;
         public string DataPath = DataFolder.Resolve(null);
+        public Action Wake = static () => { };
     }
 
     private static readonly HostSlot<Platform> sPlatform = new(static () => new Platform());
@@ -47,6 +48,12 @@ public static class Device
     public static IStore Store { get => sPlatform.Value.Store; set => sPlatform.Value.Store = value; }
     public static IStoredSettings Settings { get => sPlatform.Value.Settings; set => sPlatform.Value.Settings = value; }
     public static IFileSystem Files { get => sPlatform.Value.Files; set => sPlatform.Value.Files = value; }
+
+    /// <summary>
+    /// Ends the host's sleep on a still screen so its next frame runs now; safe from any thread. Work handed
+    /// to the game's thread from elsewhere calls it, as nothing on screen announced that work.
+    /// </summary>
+    public static Action Wake { get => sPlatform.Value.Wake; set => sPlatform.Value.Wake = value; }
 
     /// <summary>The data folder in use; the host sets it before the game starts.</summary>
     public static string DataPath { get => sPlatform.Value.DataPath; set => sPlatform.Value.DataPath = value; }

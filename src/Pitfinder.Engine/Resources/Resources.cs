@@ -10,7 +10,11 @@ namespace Pitfinder.Engine.Resources;
 public static class Resources
 {
     private static readonly string[] Extensions = { "", ".csv", ".json", ".txt" };
-    private static readonly Hosting.HostSlot<string> sRoot = new(static () => Path.Combine(AppContext.BaseDirectory, "content"));
+
+    /// <summary>The content folder the game ships with, whatever a host points <see cref="ContentRoot"/> at.</summary>
+    public static string ShippedRoot { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    private static readonly Hosting.HostSlot<string> sRoot = new(static () => ShippedRoot);
 
     /// <summary>The folder resources are read from; the host may point it elsewhere (tests, tools).</summary>
     public static string ContentRoot
@@ -20,23 +24,32 @@ public static class Resources
     }
 
     /// <summary>Full path of a resource, or null when none of the known extensions exists or the name leaves the content folder.</summary>
-    public static string? Find(string name)
+    public static string? Find(string name) => FindIn(ContentRoot, name);
+
+    private static string? FindIn(string root, string name)
     {
         if (string.IsNullOrWhiteSpace(name)) return null;
         var normal = name.Replace('\\', '/').TrimStart('/');
         foreach (var ext in Extensions)
         {
-            var path = Path.GetFullPath(Path.Combine(ContentRoot, normal + ext));
+            var path = Path.GetFullPath(Path.Combine(root, normal + ext));
             // names come from data tables: never let one reach outside the content folder
-            if (!path.StartsWith(ContentRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+            if (!path.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
             if (File.Exists(path)) return path;
         }
         return null;
     }
 
-    public static string? LoadText(string name)
+    public static string? LoadText(string name) => ReadText(Find(name));
+
+    /// <summary>
+    /// A resource of the shipped content folder: for what is made once for the whole process (pictures and their
+    /// plans), which must not depend on where one host's content happens to point.
+    /// </summary>
+    public static string? LoadShippedText(string name) => ReadText(FindIn(ShippedRoot, name));
+
+    private static string? ReadText(string? path)
     {
-        var path = Find(name);
         if (path is null) return null;
         try { return File.ReadAllText(path); }
         catch (IOException) { return null; }

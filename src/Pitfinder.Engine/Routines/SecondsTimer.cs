@@ -31,8 +31,8 @@ public sealed class SecondsTimer : IWait
         if (_elapsed >= _seconds) return false;
         // a host that sleeps while nothing moves wakes up when this wait ends
         var world = Scene.World.Current;
-        var scale = _realtime ? 1f : world.Time.TimeScale;
-        world.RequestFrameIn(scale > 0f ? (_seconds - _elapsed) / scale : float.PositiveInfinity);
+        if (_realtime) world.RequestFrameIn(_seconds - _elapsed);
+        else world.RequestFrameInGameTime(_seconds - _elapsed);
         return true;
     }
 }

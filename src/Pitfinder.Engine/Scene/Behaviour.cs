@@ -129,4 +129,21 @@ public abstract class Behaviour : Component
 
     /// <summary>Calls the action after a delay in seconds, unless cancelled or this behaviour is switched off first.</summary>
     public RoutineHandle Invoke(Action action, float delay) => StartRoutine(Scheduler.DelayRoutine(delay, action));
+
+    /// <summary>
+    /// For an Update that looks again every <paramref name="period"/> seconds (of game time, or of real time
+    /// when <paramref name="realtime"/>): counts this frame into <paramref name="elapsed"/> and is true once a
+    /// period is over (a long frame is one period, not a burst). It also tells a host asleep over a still
+    /// screen when the next look is due, or a clock on screen would stop until the next input.
+    /// </summary>
+    protected static bool PollEvery(ref float elapsed, float period, bool realtime = false)
+    {
+        var world = World.Current;
+        elapsed += realtime ? world.Time.UnscaledDeltaTime : world.Time.DeltaTime;
+        var due = elapsed >= period;
+        if (due) elapsed %= period;
+        if (realtime) world.RequestFrameIn(period - elapsed);
+        else world.RequestFrameInGameTime(period - elapsed);
+        return due;
+    }
 }

@@ -21,7 +21,7 @@ public sealed class Camera2D : Behaviour
     public float OrthographicSize
     {
         get => _size;
-        set { _size = value; World.Current.MarkDirty(); }
+        set => World.Set(ref _size, value);
     }
 
     private Color _backgroundColor = new(0.1f, 0.1f, 0.12f);

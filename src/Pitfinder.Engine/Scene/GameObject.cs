@@ -106,6 +106,9 @@ public sealed partial class GameObject
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) { World.Current.SetRootIndex(this, index); return; }
+        // a panel raised to the top every frame is already there: nothing to draw again
+        var siblingsNow = _parent._children;
+        if (siblingsNow.IndexOf(this) == Math.Clamp(index, 0, siblingsNow.Count - 1)) return;
         _parent._children.Remove(this);
         var siblings = _parent._childList ??= new List<GameObject>();
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);

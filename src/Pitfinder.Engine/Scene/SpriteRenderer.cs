@@ -16,13 +16,13 @@ public sealed class SpriteRenderer : Component, IColored
     public string? Sprite
     {
         get => _sprite;
-        set { _sprite = value; World.Current.MarkDirty(); }
+        set => World.Set(ref _sprite, value);
     }
 
     public Color Color
     {
         get => _color;
-        set { _color = value; World.Current.MarkDirty(); }
+        set => World.Set(ref _color, value);
     }
 
     private bool _enabled = true;

@@ -14,13 +14,13 @@ public sealed class TextLabel : Component, IColored
     public string Text
     {
         get => _text;
-        set { if (_text == value) return; _text = value ?? ""; World.Current.MarkDirty(); }
+        set => World.Set(ref _text, value ?? "");
     }
 
     public Color Color
     {
         get => _color;
-        set { _color = value; World.Current.MarkDirty(); }
+        set => World.Set(ref _color, value);
     }
 
     private bool _enabled = true;
@@ -34,7 +34,7 @@ public sealed class TextLabel : Component, IColored
     public float FontSize
     {
         get => _fontSize;
-        set { _fontSize = value; World.Current.MarkDirty(); }
+        set => World.Set(ref _fontSize, value);
     }
     private TextAlign _alignment = TextAlign.MiddleCenter;
     public TextAlign Alignment { get => _alignment; set => World.Set(ref _alignment, value); }

@@ -54,6 +54,15 @@ public sealed class World
         if (seconds < _nextFrameIn) _nextFrameIn = MathF.Max(0f, seconds);
     }
 
+    /// <summary>
+    /// <see cref="RequestFrameIn"/> for a span of game time, which runs at the time scale (and not at all while
+    /// the scale is 0: nothing is due then).
+    /// </summary>
+    public void RequestFrameInGameTime(float seconds)
+    {
+        if (Time.TimeScale > 0f) RequestFrameIn(seconds / Time.TimeScale);
+    }
+
     /// <summary>The earliest request since the last call (infinity: none), and forget them.</summary>
     public float TakeNextFrameIn()
     {
@@ -78,6 +87,7 @@ public sealed class World
 
     internal void SetRootIndex(GameObject go, int index)
     {
+        if (_roots.IndexOf(go) == Math.Clamp(index, 0, _roots.Count - 1)) return;
         _roots.Remove(go);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
         Dirty = true;

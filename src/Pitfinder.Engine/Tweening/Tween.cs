@@ -188,13 +188,22 @@ public partial class Tween : IWait
     {
         if (!_playing || _killed || IsComplete) return;
         var d = _ignoreTimeScale ? unscaledDeltaTime : deltaTime;
+        var world = World.Current;
         if (_delayElapsed < _delay)
         {
             _delayElapsed += d;
-            if (_delayElapsed < _delay) return;
+            if (_delayElapsed < _delay)
+            {
+                // a host asleep over a still screen wakes when the tween starts to move
+                if (_ignoreTimeScale) world.RequestFrameIn(_delay - _delayElapsed);
+                else world.RequestFrameInGameTime(_delay - _delayElapsed);
+                return;
+            }
             d = _delayElapsed - _delay;
         }
         GotoCore(_position + d);
+        // a moving tween wants the next frame, even one whose value shows only through a callback
+        if (!IsComplete && !_killed) world.RequestFrameIn(0f);
     }
 
     /// <summary>Put the tween at a time and apply it; every callback that this crossing owes runs.</summary>

@@ -6,7 +6,7 @@ namespace Pitfinder.Engine.UI;
 public sealed class CanvasGroup : Component
 {
     private float _alpha = 1f;
-    public float Alpha { get => _alpha; set { _alpha = Math.Clamp(value, 0, 1); World.Current.MarkDirty(); } }
+    public float Alpha { get => _alpha; set => World.Set(ref _alpha, Math.Clamp(value, 0, 1)); }
     public bool Interactable { get; set; } = true;
     public bool BlocksRaycasts { get; set; } = true;
 }

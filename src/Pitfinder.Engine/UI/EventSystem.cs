@@ -118,6 +118,17 @@ public static class EventSystem
 
     private static PointerEvent Event(Touch t, Press p) => new(t.FingerId, t.Position, t.DeltaPosition, p.Start);
 
+    /// <summary>
+    /// Hand a wheel turn to the scroll view under the point; false when none is there, and the wheel is
+    /// then the pinch it stands for on a phone.
+    /// </summary>
+    public static bool Scroll(Vector2 screen, float notches)
+    {
+        if (Raycast(screen) is not { } hit || FindHandler<IScrollHandler>(hit) is not { } scroll) return false;
+        scroll.OnScroll(screen, notches);
+        return true;
+    }
+
     /// <summary>Whether the finger (the first touch by default) is over an interface element that catches touches.</summary>
     public static bool IsPointerOverUI(int fingerId = -1)
     {

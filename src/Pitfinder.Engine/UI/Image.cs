@@ -12,8 +12,8 @@ public sealed class Image : Component, IColored
     private Color _color = Color.White;
     private float _fillAmount = 1f;
 
-    public string? Sprite { get => _sprite; set { _sprite = value; World.Current.MarkDirty(); } }
-    public Color Color { get => _color; set { _color = value; World.Current.MarkDirty(); } }
+    public string? Sprite { get => _sprite; set => World.Set(ref _sprite, value); }
+    public Color Color { get => _color; set => World.Set(ref _color, value); }
     private bool _enabled = true;
     public bool Enabled { get => _enabled; set => World.Set(ref _enabled, value); }
     private ImageType _type;
@@ -23,7 +23,7 @@ public sealed class Image : Component, IColored
     private int _fillOrigin;
     /// <summary>0 fills from the left / bottom / top of the circle.</summary>
     public int FillOrigin { get => _fillOrigin; set => World.Set(ref _fillOrigin, value); }
-    public float FillAmount { get => _fillAmount; set { _fillAmount = Math.Clamp(value, 0, 1); World.Current.MarkDirty(); } }
+    public float FillAmount { get => _fillAmount; set => World.Set(ref _fillAmount, Math.Clamp(value, 0, 1)); }
     private bool _preserveAspect;
     public bool PreserveAspect { get => _preserveAspect; set => World.Set(ref _preserveAspect, value); }
     /// <summary>Touches on this picture reach the interface and not the board.</summary>

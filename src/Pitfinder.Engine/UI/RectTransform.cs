@@ -22,7 +22,7 @@ public sealed class RectTransform : Component
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set { _sizeDelta = value; World.Current.MarkDirty(); }
+        set => World.Set(ref _sizeDelta, value);
     }
 
     /// <summary>The size of the rectangle in canvas units.</summary>

@@ -14,9 +14,8 @@ public sealed class Slider : Component
         get => _value;
         set
         {
-            _value = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+            World.Set(ref _value, float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f);
             if (Fill is not null) Fill.FillAmount = _value;
-            World.Current.MarkDirty();
         }
     }
 

@@ -21,7 +21,7 @@ public static partial class GameSprites
             p => { Pickaxe(p); Sparkle(p, 30, 96, 16, Palette.GoldLight); Sparkle(p, 100, 30, 10, Palette.GoldLight); });
         Add(lib, EventSpriteNames.BonusIcon(CData.EventBonusType.mana), E, E, Potion);
         Add(lib, EventSpriteNames.BonusIcon(CData.EventBonusType.heart_plus_item), E, E, p => { HeartIcon(p, true); Corner(p, "+"); });
-        Add(lib, EventSpriteNames.BonusIcon(CData.EventBonusType.easy_point_item), E, E, p => { Magnifier(p); Sparkle(p, 96, 28, 16, Palette.GoldLight); });
+        Add(lib, EventSpriteNames.BonusIcon(CData.EventBonusType.easy_point_item), E, E, p => { Magnifier(p); FlagInLens(p); Sparkle(p, 96, 28, 16, Palette.GoldLight); });
         Add(lib, EventSpriteNames.BonusIcon(CData.EventBonusType.search_item), E, E, p => { Magnifier(p); Sparkle(p, 30, 30, 12, Rgba.White); });
         Add(lib, EventSpriteNames.BonusIcon(CData.EventBonusType.gift_gold), E, E, CoinPile);
         for (var b = CData.EventBonusType.wood_gift_box; b <= CData.EventBonusType.magic_gift_box; b++)
@@ -70,7 +70,7 @@ public static partial class GameSprites
                 break;
             case CData.EventTargetType.use_easy_point_item:
                 Badge(p, Palette.Blue);
-                Shrunk(p, 0.74f, Magnifier);
+                Shrunk(p, 0.74f, q => { Magnifier(q); FlagInLens(q); });
                 Sparkle(p, 96, 30, 14, Palette.GoldLight);
                 break;
             case CData.EventTargetType.use_easy_start_item:

@@ -120,11 +120,12 @@ public static partial class GameSprites
     {
         p.FillRoundedRect(1, 3, 62, 26, 13, Palette.WoodDark.Darken(0.45f).WithAlpha(0.72f));
         p.StrokeRoundedRect(1, 3, 62, 26, 13, 1.5f, Palette.GoldDark.WithAlpha(0.6f));
-        foreach (var x in new[] { 17f, 33f })
+        // bold strokes: on a small window the badge is a dozen pixels wide and thin chevrons blur away
+        foreach (var x in new[] { 16f, 33f })
         {
-            var pts = new[] { V(x, 9), V(x + 11, 16), V(x, 23) };
-            p.StrokePolyline(8, Palette.WoodDark.Darken(0.5f), pts);
-            p.StrokePolyline(pts, 4.5f, Vertical(8, 24, Palette.GoldLight, Palette.Gold));
+            var pts = new[] { V(x, 8), V(x + 12, 16), V(x, 24) };
+            p.StrokePolyline(10, Palette.WoodDark.Darken(0.5f), pts);
+            p.StrokePolyline(pts, 6f, Vertical(8, 24, Palette.GoldLight, Palette.Gold));
         }
     }
 

@@ -40,7 +40,7 @@ public static partial class GameSprites
         Add(lib, SpriteNames.IconChest, B, B, Chest);
         Add(lib, SpriteNames.IconVideo, B, B, Video);
         Add(lib, SpriteNames.BoostHeartPlus, B, B, p => { HeartIcon(p, true); Corner(p, "+"); });
-        Add(lib, SpriteNames.BoostEasyPoint, B, B, p => { Magnifier(p); Sparkle(p, 96, 28, 16, Palette.GoldLight); });
+        Add(lib, SpriteNames.BoostEasyPoint, B, B, p => { Magnifier(p); FlagInLens(p); Sparkle(p, 96, 28, 16, Palette.GoldLight); });
         Add(lib, SpriteNames.BoostEasyStart, B, B, p => { Pickaxe(p); Sparkle(p, 30, 96, 16, Palette.GoldLight); Sparkle(p, 100, 30, 10, Palette.GoldLight); });
     }
 
@@ -113,6 +113,16 @@ public static partial class GameSprites
         Outlined(p, star, new LinearGradientPaint(70, 14, 106, 66, Palette.Blocks[3].Light.Lighten(0.4f), Palette.Purple), 6);
         Sparkle(p, 40, 40, 10, Palette.GoldLight);
         Sparkle(p, 110, 86, 8, Palette.GoldLight);
+    }
+
+    // the boost that marks a bomb: a small flag seen through the lens, so it never reads as the search item
+    private static void FlagInLens(Painter p)
+    {
+        const float k = 0.52f;
+        p.Save();
+        p.Translate(54 - 76 * k, 54 - 66 * k).Scale(k);
+        Flag(p);
+        p.Restore();
     }
 
     private static void Magnifier(Painter p)

@@ -104,6 +104,8 @@ public static class GameBoot
         InGame.Popups.LevelPopupTemplates.Register();
         // every service of the game from the composition root, unless the caller (a test) composed its own
         if (!GameRoot.IsComposed) GameRoot.Compose(GameRoot.Shipped());
+        // the keyboard focus: which screens it navigates, and the menu's paging
+        MainScene.Home.MenuKeys.Install();
         // the start object first: adverts are ready before any screen can ask for one
         GameStartManager.Create(options.Ads);
         StartGameServices();

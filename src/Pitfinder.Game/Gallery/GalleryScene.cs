@@ -128,21 +128,36 @@ public static class GalleryScene
         return y + 110;
     }
 
-    /// <summary>A titled grid of buttons, one per name; pressing one calls <paramref name="onPress"/> with its name.</summary>
+    /// <summary>Button labels of a board: one size for all, large enough to read on the smallest window.</summary>
+    public const float BoardLabelSize = 38f;
+
+    /// <summary>
+    /// A titled grid of buttons, one per name; pressing one calls <paramref name="onPress"/> with its name.
+    /// The long clip names wrap onto two lines at their words (the underscores shown as spaces) rather
+    /// than shrink until they cannot be read.
+    /// </summary>
     public static float ButtonBoard(GameObject parent, string title, IReadOnlyList<string> names, Action<string> onPress, float y)
     {
         y = Section(parent, title, y);
-        const int perRow = 3;
-        var w = (Width - 2 * Margin - (perRow - 1) * 20) / perRow;
+        const int perRow = 2;
+        const float h = 150, gap = 16, inset = 24, lip = 14;
+        var w = (Width - 2 * Margin - (perRow - 1) * gap) / perRow;
         for (var i = 0; i < names.Count; i++)
         {
             var name = names[i];
-            var b = GalleryUi.TextButton(parent, "Board " + name, name, Margin + i % perRow * (w + 20), y + i / perRow * 100, w, 86,
+            var b = GalleryUi.TextButton(parent, "Board " + name, "", Margin + i % perRow * (w + gap), y + i / perRow * (h + gap), w, h,
                 SpriteNames.ButtonGreen, () => onPress(name));
-            b.gameObject.GetComponent<TextLabel>()!.FontSize = 26;
+            // the words keep clear of the rounded ends and of the button's lower lip
+            var label = GalleryUi.Label(b.gameObject, "Label", BoardLabel(name), inset, 4, w - 2 * inset, h - 4 - lip, BoardLabelSize, TextAlign.MiddleCenter);
+            label.OutlineColor = new Color(0, 0, 0, 0.6f);
+            label.OutlineWidth = 2;
+            label.LineSpacing = 0.9f;
         }
-        return y + (names.Count + perRow - 1) / perRow * 100 + 20;
+        return y + (names.Count + perRow - 1) / perRow * (h + gap) + 20;
     }
+
+    /// <summary>A name as a board button shows it: its words split where the underscores join them.</summary>
+    public static string BoardLabel(string name) => name.Replace('_', ' ');
 
     private static float Sprites(GameObject parent, float y)
     {

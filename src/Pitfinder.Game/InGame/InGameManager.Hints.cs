@@ -1,6 +1,7 @@
 // Idle help during play: a wrong flag is pointed out after a quiet spell, and the belt arrows flash along their belts.
 using System.Collections;
 using Pitfinder.Engine.Routines;
+using Pitfinder.Engine.Scene;
 using Pitfinder.Game.InGame.Board;
 
 namespace Pitfinder.Game.InGame;
@@ -61,7 +62,16 @@ public sealed partial class InGameManager
             if (GridFrames.mItems[around[i]] is { IsEmpty: false, ChildBlock: { IsFlagged: true } b }) b.CompressFlag();
     }
 
-    private bool IsHintIdle() => PlayTime - mLastUserInputTime > HINT_IDLE_SEC;
+    private bool IsHintIdle() => IdleLongerThan(mLastUserInputTime, HINT_IDLE_SEC);
+
+    // the play timer counts in steps; a host asleep over the still board wakes for the step that ends the wait
+    private bool IdleLongerThan(float since, float seconds)
+    {
+        var left = seconds - (PlayTime - since);
+        if (left < 0) return true;
+        World.Current.RequestFrameInGameTime(left + PLAY_TIMER_STEP);
+        return false;
+    }
 
     public IEnumerator StartToNotifyHint()
     {
@@ -78,7 +88,7 @@ public sealed partial class InGameManager
         }
     }
 
-    private bool IsArrowIdle() => PlayTime - mLastUserInputTimeForArrow > mArrowThreshold;
+    private bool IsArrowIdle() => IdleLongerThan(mLastUserInputTimeForArrow, mArrowThreshold);
 
     public IEnumerator StartToNotifierArrow()
     {

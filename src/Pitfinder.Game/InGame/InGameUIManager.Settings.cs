@@ -28,6 +28,9 @@ public sealed partial class InGameUIManager
 
     public static bool GetSettingButtonActivated() => Ui.b_inGameSettingButtonActivated;
 
+    /// <summary>The panel's dim covers the board (while it slides too): the board's keys are not the board's then.</summary>
+    public static bool IsSettingsPanelOpen => Instance?.inGameButtonOverlay is { ActiveInHierarchy: true };
+
     /// <summary>The settings button.</summary>
     public static void ShowAndHideSettingButtons(float playTime) => Ui._ShowAndHideSettingButtons(playTime);
 

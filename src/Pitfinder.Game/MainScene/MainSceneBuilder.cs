@@ -62,7 +62,6 @@ public static class MainSceneBuilder
         main.mainCamera = cam;
         // the back key is this scene's: it closes only the popups that allow it, by their own close path
         PopupService.BackKeyCloses = false;
-        MenuKeys.Install();
 
         var before = new HashSet<GameObject>(World.Current.Roots);
         InGameScene.BuildScreen();

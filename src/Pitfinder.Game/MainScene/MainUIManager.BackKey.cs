@@ -41,7 +41,7 @@ public sealed partial class MainUIManager
             else ShowInGameQuitLevelPopup();
             return;
         }
-        RetryScoreReport(World.Current.Time.DeltaTime);
+        RetryScoreReport();
     }
 
     private void CloseBackKeyPopups()
@@ -66,12 +66,10 @@ public sealed partial class MainUIManager
         ?? (popup.GetComponent<InGameQuitPopupBase>() is { } quit ? quit.ClosePopup : (Action?)null)
         ?? (popup.GetComponent<Popups.MainPopupBase>() is { } small ? small.OnClickClose : (Action?)null);
 
-    public void RetryScoreReport(float deltaTime)
+    public void RetryScoreReport()
     {
         if (LeaderboardManager.GetLeaderBoardReportResultSuccess()) return;
-        f_elapsed += deltaTime;
-        if (f_elapsed < f_criterionValue) return;
-        f_elapsed %= f_criterionValue;
+        if (!PollEvery(ref f_elapsed, f_criterionValue)) return;
         LeaderboardManager.RetryPendingReport();
     }
 }

@@ -2,6 +2,7 @@
 // finish on a worker thread, and game state is only touched from the frame.
 using System.Collections.Concurrent;
 using Pitfinder.Engine.Hosting;
+using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Utility;
 
 namespace Pitfinder.Game.Services;
@@ -11,7 +12,12 @@ public static class MainThreadQueue
     private static readonly HostSlot<ConcurrentQueue<Action>> sQueue = new(static () => new ConcurrentQueue<Action>());
 
     /// <summary>Queue an action for the next frame; safe from any thread that carries the host's context.</summary>
-    public static void Post(Action action) => sQueue.Value.Enqueue(action);
+    public static void Post(Action action)
+    {
+        sQueue.Value.Enqueue(action);
+        // a window asleep over a still screen would otherwise run this only at its next input
+        Device.Wake();
+    }
 
     public static int Pending => sQueue.Value.Count;
 

@@ -58,6 +58,35 @@ public class InputTests
         Assert.True(Vector2.Distance(move[0].Position, move[1].Position) > Vector2.Distance(begin[0].Position, begin[1].Position));
     }
 
+    private sealed class WheelCatcher : Behaviour, IScrollHandler
+    {
+        public float Notches;
+        public void OnScroll(Vector2 screen, float notches) => Notches += notches;
+    }
+
+    [Fact]
+    public void AWheelOverAScrollViewScrollsItAndPinchesNothing()
+    {
+        using var host = new HeadlessHost(screenWidth: 1080, screenHeight: 1920);
+        var canvas = Canvas.Create("Page");
+        var view = new GameObject("View", canvas.gameObject);
+        view.AddComponent<RectTransform>().Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(400, 400));
+        view.AddComponent<RaycastBlocker>();
+        var catcher = view.AddComponent<WheelCatcher>();
+        var item = new GameObject("Item", view);
+        item.AddComponent<RectTransform>().Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(100, 100));
+        item.AddComponent(new Image("button"));
+        host.Frame();
+
+        host.Pointer.Wheel(new Vector2(540, 960), -2); // over an element inside the view
+        Assert.Equal(-2, catcher.Notches);
+        Assert.Equal(0, host.Pointer.NextFrame(0.016f).Length);
+
+        host.Pointer.Wheel(new Vector2(100, 100), 1); // beside the view: the board's pinch
+        Assert.Equal(-2, catcher.Notches);
+        Assert.Equal(2, host.Pointer.NextFrame(0.016f).Length);
+    }
+
     [Fact]
     public void InterfaceSwallowsTheTouchAndClicksTheButton()
     {

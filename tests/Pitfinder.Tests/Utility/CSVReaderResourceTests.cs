@@ -18,6 +18,8 @@ public class CSVReaderResourceTests
     [Fact]
     public void ReadsByBareNameFromTheTablesFolder()
     {
+        // a content root of this test's own: the shared one is read by tests on other threads meanwhile
+        Pitfinder.Engine.Hosting.HostContext.EnsureOwn();
         var saved = Resources.ContentRoot;
         var root = Path.Combine(Path.GetTempPath(), "pitfinder-csv-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "tables"));

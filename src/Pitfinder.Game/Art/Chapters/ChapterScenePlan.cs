@@ -23,7 +23,8 @@ internal static class ChapterScenePlan
     private static Dictionary<int, List<string>> Read()
     {
         var map = new Dictionary<int, List<string>>();
-        var text = Resources.LoadText(CSVReader.ResourceNameOf(Data.CDefine.CHAPTER_TASK_TABLE));
+        // kept for the whole process, so read from the shipped folder, never from a host's own content
+        var text = Resources.LoadShippedText(CSVReader.ResourceNameOf(Data.CDefine.CHAPTER_TASK_TABLE));
         if (text is null) return map;
         foreach (var task in CSVParser<ChapterTaskData>.CustomDeserialize(text))
         {

@@ -31,9 +31,6 @@ public sealed class ADTicketCountManager : CounterWidget<ADTicketCountManager>
 
     protected override void Update()
     {
-        mElapsed += Time.UnscaledDeltaTime;
-        if (mElapsed < REFRESH_SECONDS) return;
-        mElapsed -= REFRESH_SECONDS;
-        _UpdateADTicketValue();
+        if (PollEvery(ref mElapsed, REFRESH_SECONDS, realtime: true)) _UpdateADTicketValue();
     }
 }

@@ -42,10 +42,7 @@ public sealed partial class ManaCountManager
 
     protected override void Update()
     {
-        mElapsed += Time.UnscaledDeltaTime;
-        if (mElapsed < REFRESH_SECONDS) return;
-        mElapsed -= REFRESH_SECONDS;
-        _UpdateTimeValue();
+        if (PollEvery(ref mElapsed, REFRESH_SECONDS, realtime: true)) _UpdateTimeValue();
     }
 
     // the count sits on the potion; the bar holds the time, and a badge the mana above the cap

@@ -163,6 +163,8 @@ public sealed partial class SoundPlayManager : CSingletonMono<SoundPlayManager>
         var t = 0f;
         while (t < seconds)
         {
+            // the volume changes every frame though nothing on screen may move
+            World.Current.RequestFrameIn(0f);
             yield return Wait.Frame;
             t += Time.UnscaledDeltaTime;
             player.SetVolume(from + (target - from) * Math.Min(1f, t / seconds));

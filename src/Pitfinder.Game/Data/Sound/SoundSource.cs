@@ -52,7 +52,12 @@ public sealed class SoundSource : Behaviour
         if (!IsPlaying || Loop) return;
         // sounds run in real time, whatever the game's time scale
         mRemain -= Time.UnscaledDeltaTime;
-        if (mRemain > 0) return;
+        if (mRemain > 0)
+        {
+            // the voice goes back to its pool when the clip ends, even over a still screen
+            World.Current.RequestFrameIn(mRemain);
+            return;
+        }
         IsPlaying = false;
         if (Pool is not null) Pool.InactivateAnObjectInPool(gameObject);
         else gameObject.SetActive(false);

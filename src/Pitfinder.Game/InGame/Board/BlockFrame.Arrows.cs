@@ -31,14 +31,17 @@ public sealed partial class BlockFrame
         }
         // black and fully transparent: it shows only when the idle notifier flashes it
         ArrowOnBlock.Color = new Color(0, 0, 0, 0);
-        ArrowOnBlock.gameObject.LocalRotation = MoveDir switch
-        {
-            OutlinePosition.Top => 90,
-            OutlinePosition.Left => 180,
-            OutlinePosition.Bottom => 270,
-            _ => 0,
-        };
+        ArrowOnBlock.gameObject.LocalRotation = MoveRotation;
     }
+
+    /// <summary>How far a picture pointing right turns to point the way this frame's belt runs.</summary>
+    public float MoveRotation => MoveDir switch
+    {
+        OutlinePosition.Top => 90,
+        OutlinePosition.Left => 180,
+        OutlinePosition.Bottom => 270,
+        _ => 0,
+    };
 
     private SpriteRenderer?[] EnsureEdgeArrows()
     {

@@ -1,6 +1,5 @@
 // The belt's direction printed on a closed block that rides a belt, so the way it runs reads on the smallest window.
 using Pitfinder.Engine.Scene;
-using Pitfinder.Game.InGame.Map;
 
 namespace Pitfinder.Game.InGame.Board;
 
@@ -28,13 +27,7 @@ public sealed partial class BlockUnit
             return;
         }
         var mark = mBeltMark ??= MakeBeltMark();
-        mark.gameObject.LocalRotation = frame.MoveDir switch
-        {
-            OutlinePosition.Top => 90,
-            OutlinePosition.Left => 180,
-            OutlinePosition.Bottom => 270,
-            _ => 0,
-        };
+        mark.gameObject.LocalRotation = frame.MoveRotation;
         mark.Enabled = true;
     }
 

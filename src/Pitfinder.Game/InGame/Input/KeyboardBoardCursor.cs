@@ -35,8 +35,8 @@ public sealed class KeyboardBoardCursor : Behaviour
             if (_picture is { Enabled: true }) _picture.Enabled = false;
             return;
         }
-        // a popup over the board (a tutorial too) takes the keys, as its cover takes the fingers
-        if (PopupService.Count > 0) return;
+        // a popup over the board (a tutorial too) or the settings panel takes the keys, as its cover takes the fingers
+        if (PopupService.Count > 0 || InGameUIManager.IsSettingsPanelOpen) return;
         // a new board: the cursor starts again at its centre
         if (!ReferenceEquals(_grid, mgr.GridFrames) || _x >= mgr.GridFrames.CountX || _y >= mgr.GridFrames.CountY) { _grid = mgr.GridFrames; _x = -1; }
         foreach (var key in BoardKeys.Read)

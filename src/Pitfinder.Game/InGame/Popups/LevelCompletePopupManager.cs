@@ -70,10 +70,7 @@ public sealed class LevelCompletePopupManager : CSingletonMono<LevelCompletePopu
     protected override void Update()
     {
         if (mLeaving) return;
-        f_elapsed += Time.DeltaTime;
-        if (f_elapsed < f_criterionValue) return;
-        f_elapsed = 0;
-        SetButtons();
+        if (PollEvery(ref f_elapsed, f_criterionValue)) SetButtons();
     }
 
     private void SetButtons()

@@ -31,10 +31,7 @@ public sealed class MainEventManager : CSingletonMono<MainEventManager>
 
     protected override void Update()
     {
-        f_elapsed += Time.DeltaTime;
-        if (f_elapsed < TICK_SECONDS) return;
         // a long frame (the window was dragged, say) is one tick, not a burst of them
-        f_elapsed %= TICK_SECONDS;
-        EventUIManager.CountdownTick();
+        if (PollEvery(ref f_elapsed, TICK_SECONDS)) EventUIManager.CountdownTick();
     }
 }

@@ -1,5 +1,6 @@
-// The main scene's side of keyboard play: the menus are navigated unless the board is showing (its keys
-// are the board's), and Left/Right with no focus shown turn the menu's page as a swipe would.
+// The game's side of keyboard play: the screens are navigated unless the board is showing (its keys are
+// the board's, but for the settings panel over it), and Left/Right with no focus shown turn the menu's
+// page as a swipe would.
 using Pitfinder.Engine.UI;
 using Pitfinder.Game.InGame;
 
@@ -9,7 +10,7 @@ public static class MenuKeys
 {
     public static void Install()
     {
-        KeyboardFocus.ScreenTakesKeys = static () => !BoardShowing;
+        KeyboardFocus.ScreenTakesKeys = static () => !BoardShowing || InGameUIManager.IsSettingsPanelOpen;
         KeyboardFocus.Fallback = TurnPage;
     }
 

@@ -56,9 +56,7 @@ public sealed class NotEnoughManaPopupManager : MainPopupBase
 
     protected override void Update()
     {
-        f_elapsed += Time.DeltaTime;
-        if (f_elapsed < f_criterionValue) return;
-        f_elapsed -= f_criterionValue;
+        if (!PollEvery(ref f_elapsed, f_criterionValue)) return;
         TurnClockHand();
         RefreshMana();
         Show(remainedTimeText, ManaCountManager.GetRemainedTimeString());

@@ -51,10 +51,7 @@ public sealed class RecordsViewManager : CSingletonMono<RecordsViewManager>
 
     protected override void Update()
     {
-        _elapsed += World.Current.Time.DeltaTime;
-        if (_elapsed < REFRESH_SECONDS) return;
-        _elapsed = 0;
-        Refresh();
+        if (PollEvery(ref _elapsed, REFRESH_SECONDS)) Refresh();
     }
 
     /// <summary>Show each value; a text changes only when its value did.</summary>

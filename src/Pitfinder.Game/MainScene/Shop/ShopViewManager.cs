@@ -39,10 +39,7 @@ public sealed class ShopViewManager : CSingletonMono<ShopViewManager>
 
     protected override void Update()
     {
-        _elapsed += World.Current.Time.DeltaTime;
-        if (_elapsed < REFRESH_SECONDS) return;
-        _elapsed = 0;
-        Refresh();
+        if (PollEvery(ref _elapsed, REFRESH_SECONDS)) Refresh();
     }
 
     /// <summary>Show the gold and the stock of each item; texts change only when a count did.</summary>

@@ -4,6 +4,9 @@ using Pitfinder.Engine.Animation;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game.Boot;
+using Pitfinder.Game.Data.Save;
+using Pitfinder.Game.MainScene.Popups;
+using Pitfinder.Tests.MainScene;
 using Pitfinder.Tests.InGame.Hud;
 using Pitfinder.Tests.MainScene.Home;
 using Xunit.Abstractions;
@@ -14,19 +17,24 @@ public class DrawRequestTests(ITestOutputHelper output)
 {
     private const float Watch = 4f;
 
-    /// <summary>Frames that asked to be drawn over a while, and those among them nobody announced a frame before.</summary>
-    private static (int Drawn, int Unannounced, int Frames) Watching(HeadlessHost host, float seconds)
+    /// <summary>
+    /// Frames that asked to be drawn over a while, those among them the window would not have woken for (it
+    /// sleeps until an announced change, and runs the frame after a drawn one), and the frames it would have run.
+    /// </summary>
+    private static (int Drawn, int Unannounced, int Woken) Watching(HeadlessHost host, float seconds)
     {
         host.World.ClearDirty();
         var announced = host.World.TakeNextFrameIn();
         var frames = (int)(seconds / host.Step);
-        int drawn = 0, unannounced = 0;
+        int drawn = 0, unannounced = 0, woken = 0;
+        var drewLast = false;
         for (var i = 0; i < frames; i++)
         {
             host.Frame();
-            // the sleeping window would have woken for this frame
-            var due = announced <= host.Step + 1e-4f;
-            if (host.World.Dirty)
+            var due = drewLast || announced <= host.Step + 1e-4f;
+            if (due) woken++;
+            drewLast = host.World.Dirty;
+            if (drewLast)
             {
                 drawn++;
                 if (!due) unannounced++;
@@ -34,7 +42,7 @@ public class DrawRequestTests(ITestOutputHelper output)
             }
             announced = MathF.Min(due ? float.PositiveInfinity : announced - host.Step, host.World.TakeNextFrameIn());
         }
-        return (drawn, unannounced, frames);
+        return (drawn, unannounced, woken);
     }
 
     [Fact]
@@ -42,10 +50,12 @@ public class DrawRequestTests(ITestOutputHelper output)
     {
         using var rig = new HudRig(level: 1);
         rig.Seconds(3f);
-        var (drawn, unannounced, frames) = Watching(rig.Scene.Host, Watch);
-        output.WriteLine($"{drawn} of {frames} frames drawn, {unannounced} unannounced");
+        var (drawn, unannounced, woken) = Watching(rig.Scene.Host, Watch);
+        output.WriteLine($"{drawn} frames drawn, {woken} woken, {unannounced} unannounced");
         Assert.True(drawn > 0, "the wizard's idle never changed the picture");
         Assert.True(drawn <= Watch * SkeletonAnimation.DefaultLoopPoseRate + 2, $"{drawn} drawings in {Watch} s");
+        // each picture, the frame after it, and the play timer's hint checks: nothing polls every frame
+        Assert.True(woken <= 3 * drawn + Watch * 2, $"{woken} frames run in {Watch} s");
         Assert.Equal(0, unannounced);
     }
 
@@ -57,8 +67,39 @@ public class DrawRequestTests(ITestOutputHelper output)
     {
         using var rig = new MainSceneRig(options: new GameOptions { Screen = page });
         rig.Seconds(3f);
-        var (drawn, unannounced, frames) = Watching(rig.Host, Watch);
-        output.WriteLine($"{page}: {drawn} of {frames} frames drawn, {unannounced} unannounced");
+        var (drawn, unannounced, woken) = Watching(rig.Host, Watch);
+        output.WriteLine($"{page}: {drawn} frames drawn, {woken} woken, {unannounced} unannounced");
         Assert.Equal(0, drawn);
+        // the pages side by side look at their counts (stock, records, tickets, mana) a few times a second; nothing polls every frame
+        Assert.True(woken <= Watch * 4, $"{woken} frames run in {Watch} s");
+    }
+
+    /// <summary>Screens with a clock or an idle on them: every change they show was announced before it came.</summary>
+    [Theory]
+    [InlineData("home", null)]
+    [InlineData("challenge", null)]
+    [InlineData(null, "LevelStartBoostPopup")]
+    [InlineData(null, "QuitGamePopup")]
+    public void AStillScreenShowsNoChangeItDidNotAnnounce(string? page, string? popup)
+    {
+        using var rig = new MainSceneRig(options: new GameOptions { Screen = page, Popup = popup });
+        rig.Seconds(3f);
+        var (drawn, unannounced, woken) = Watching(rig.Host, Watch);
+        output.WriteLine($"{page ?? popup}: {drawn} frames drawn, {woken} woken, {unannounced} unannounced");
+        Assert.Equal(0, unannounced);
+        Assert.True(drawn <= Watch * (SkeletonAnimation.DefaultLoopPoseRate + 2) + 2, $"{drawn} drawings in {Watch} s");
+    }
+
+    [Fact]
+    public void AClockOnAStillPopupIsDrawnAtItsTicks()
+    {
+        using var rig = new MainPopupRig();
+        UserPlayDataManager.SetManaPotion(0);
+        rig.Open(NotEnoughManaPopupManager.TEMPLATE, settle: 3f);
+        var (drawn, unannounced, woken) = Watching(rig.Host, Watch);
+        output.WriteLine($"{drawn} frames drawn, {woken} woken, {unannounced} unannounced");
+        // the hand turns once a second
+        Assert.True(drawn >= Watch - 1, $"{drawn} drawings in {Watch} s");
+        Assert.Equal(0, unannounced);
     }
 }

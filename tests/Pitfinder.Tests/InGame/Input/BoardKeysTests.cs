@@ -100,6 +100,30 @@ public class BoardKeysTests
         Assert.Equal(before, Touched(rig.Mgr));
     }
 
+    [Fact]
+    public void TheSettingsPanelOverTheBoardIsNavigatedAndTheBoardHearsNothing()
+    {
+        using var rig = new HudRig(level: 3);
+        MenuKeys.Install();
+        rig.Seconds(1f);
+        var host = rig.Scene.Host;
+        var cursor = host.World.FindObjectOfType<KeyboardBoardCursor>()!;
+        host.PressKey(Key.Right);
+        var at = cursor.Cell;
+        var tool = TouchToggleManager.GetTouchType();
+        var before = Touched(rig.Mgr);
+        InGameUIManager.ShowAndHideSettingInGameButtons(0);
+        Assert.True(InGameUIManager.IsSettingsPanelOpen);
+
+        host.PressKey(Key.Down);
+        var panel = new[] { rig.Ui.inGameQuitButton, rig.Ui.inGameSFXButton, rig.Ui.inGameBGMButton, rig.Ui.inGameVibrationButton };
+        Assert.Contains(KeyboardFocus.Focused, panel);
+        // the panel and the button that closes it; nothing of the HUD under the dim
+        Assert.Equal([.. panel.Select(p => p!.Name), "SettingButton"], KeyboardFocus.Targets().Select(t => t.Name));
+        foreach (var key in new[] { Key.Right, Key.Tab, Key.F, Key.D, Key.S }) host.PressKey(key);
+        Assert.Equal((at, tool, before), (cursor.Cell, TouchToggleManager.GetTouchType(), Touched(rig.Mgr)));
+    }
+
     // the blocks marked or open, as one count
     private static int Touched(InGameManager mgr)
     {
