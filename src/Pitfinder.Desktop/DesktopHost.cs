@@ -159,6 +159,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         // the game asked to quit during this frame: the window closes now that the frame is done
         if (QuitRequest.IsRequested) Exit();
         if (Capturing && _frames >= _options.Frames) _pendingShot ??= _options.Screenshot;
+        CollectOnceSettled();
         var draw = World.Current.Dirty || input || _pendingShot is not null;
         PlanNextStep(draw, World.Current.TakeNextFrameIn());
         base.Update(gameTime);

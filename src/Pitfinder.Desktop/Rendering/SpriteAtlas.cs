@@ -16,11 +16,17 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
     public const int PageSize = 2048;
 
     private readonly Dictionary<string, AtlasRegion> _regions = new(StringComparer.Ordinal);
-    private readonly List<Texture2D> _pages = new();
+    // a dropped page leaves a null so the numbers of the others hold
+    private readonly List<Texture2D?> _pages = new();
+    private readonly List<int> _pageDrawnAt = new();
+    private int _frame;
     private readonly List<string> _missing = new();
     private Texture2D? _white;
 
-    public int PageCount => _pages.Count;
+    public int PageCount => _pages.Count(p => p is not null);
+
+    /// <summary>Counts the frames drawn (one <see cref="Prepare"/> each).</summary>
+    public int Frame => _frame;
     public int SpriteCount => _regions.Count;
     public double PackMilliseconds { get; private set; }
 
@@ -41,6 +47,7 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
     /// <summary>Make sure every picture named in the list is on a page.</summary>
     public void Prepare(ReadOnlySpan<DrawItem> items)
     {
+        _frame++;
         _missing.Clear();
         for (var i = 0; i < items.Length; i++)
         {
@@ -53,7 +60,11 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
 
     public AtlasRegion Get(string? name)
     {
-        if (name is not null && _regions.TryGetValue(name, out var r)) return r;
+        if (name is not null && _regions.TryGetValue(name, out var r))
+        {
+            if (r.Page >= 0) _pageDrawnAt[r.Page] = _frame;
+            return r;
+        }
         return new AtlasRegion(White, new Rectangle(0, 0, 1, 1), default);
     }
 
@@ -79,27 +90,48 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
         if (pictures.Count == 0) return;
 
         var (layout, pages) = new AtlasPacker(PageSize, PageSize, 2).Build(pictures);
-        var textures = new Texture2D[pages.Count];
+        var first = _pages.Count;
         for (var p = 0; p < pages.Count; p++)
         {
             // the packer crops each page to what it holds
             var tex = new Texture2D(device, pages[p].Width, pages[p].Height, false, SurfaceFormat.Color);
             tex.SetData(pages[p].Data);
-            textures[p] = tex;
             _pages.Add(tex);
+            _pageDrawnAt.Add(_frame);
         }
         foreach (var (name, r) in layout.Entries)
         {
-            _regions[name] = new AtlasRegion(textures[r.Page], new Rectangle(r.X, r.Y, r.Width, r.Height), borders.GetValueOrDefault(name));
+            var page = first + r.Page;
+            _regions[name] = new AtlasRegion(_pages[page]!, new Rectangle(r.X, r.Y, r.Width, r.Height), borders.GetValueOrDefault(name), page);
             // the card holds the pixels now; the library keeps only the picture's facts
             library.Release(name);
         }
         PackMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
+    /// <summary>
+    /// Frees the pages no frame has drawn from since <paramref name="frame"/> (the screens that used them are over);
+    /// their pictures would be made again from their recipes if they ever showed again. Returns the pages freed.
+    /// </summary>
+    public int DropPagesNotDrawnSince(int frame)
+    {
+        var dropped = new HashSet<int>();
+        for (var p = 0; p < _pages.Count; p++)
+        {
+            if (_pages[p] is not { } tex || _pageDrawnAt[p] >= frame) continue;
+            tex.Dispose();
+            _pages[p] = null;
+            dropped.Add(p);
+        }
+        if (dropped.Count == 0) return 0;
+        foreach (var (name, r) in _regions.ToArray())
+            if (dropped.Contains(r.Page)) _regions.Remove(name);
+        return dropped.Count;
+    }
+
     public void Dispose()
     {
-        foreach (var p in _pages) p.Dispose();
+        foreach (var p in _pages) p?.Dispose();
         _white?.Dispose();
     }
 }

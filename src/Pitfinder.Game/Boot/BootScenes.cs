@@ -17,6 +17,10 @@ public static class BootScenes
     private static readonly HostSlot<bool> sStill = new(static () => false);
     public static bool Still { get => sStill.Value; set => sStill.Value = value; }
 
+    /// <summary>The scenes a run shows once, before the main scene.</summary>
+    public static bool IsBootScene(string? name)
+        => name is CompanyLogoSceneManager.SceneName or GameLogoSceneManager.SceneName or IntroCutSceneManager.SceneName;
+
     private static readonly HostSlot<bool> sRegistered = new(static () => false);
 
     public static void Register()
