@@ -1,4 +1,4 @@
-// Entry point: parse and check the options, take the data folder, pick a video driver when there is no display, run the window.
+// Entry point: parse and check the options, take the data folder, pick a video driver when there is no display, size the software rasterizer, run the window.
 using Pitfinder.Desktop;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Boot;
@@ -36,6 +36,7 @@ if (folderLock is null)
     return 3;
 }
 Headless.ChooseVideoDriver();
+Pitfinder.Desktop.Platform.SoftwareRaster.LimitThreads();
 using var host = new DesktopHost(options, startedAt);
 host.Run();
 return host.ExitCode;
