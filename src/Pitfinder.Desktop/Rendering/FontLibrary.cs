@@ -17,7 +17,7 @@ public sealed class FontLibrary : IDisposable
     public const string Fallback = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
     // a page holds every glyph of a screen at its sizes; the library opens another when one fills
-    public const int GlyphPageSize = 1024;
+    public const int GlyphPageSize = 512;
 
     private readonly FontSystem _main;
     private readonly Dictionary<int, DynamicSpriteFont> _bySize = new();
