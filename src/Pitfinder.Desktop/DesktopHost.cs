@@ -11,6 +11,7 @@ using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Rendering;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game;
+using Pitfinder.Game.Art;
 using Pitfinder.Game.Boot;
 using Pitfinder.Game.Utility;
 
@@ -115,14 +116,15 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         _loop.Enter();
         _sprites = GameBoot.CreateSprites();
+        _atlas = new SpriteAtlas(GraphicsDevice, _sprites);
+        // before the first pictures, so they are made at the window's scale
+        UpdateLayout();
         // the logos are made on other cores while the game starts
         foreach (var name in GameBoot.FirstPictures(_options)) Task.Run(() => _sprites.Prepare([name]));
         _renderList.Sprites = _sprites;
-        _atlas = new SpriteAtlas(GraphicsDevice, _sprites);
         _fonts = _fontsLoading.Result;
         LOG.trace($"font {_fonts.Source}");
         _drawer = new RenderListDrawer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
-        UpdateLayout();
         var scene = GameBoot.Start(_options, _sprites);
         LOG.trace($"scene {scene} open");
     }
@@ -133,6 +135,13 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         _view = ViewLayout.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         Screen.Width = _view.Width;
         Screen.Height = _view.Height;
+        // pictures get the pixels the view shows, not the design canvas's
+        var (ui, world) = GameSprites.TextureScales(_view.Width);
+        if (_sprites.SetScales(ui, world))
+        {
+            _atlas.Rescale();
+            LOG.trace($"pictures drawn at {ui:0.##} of design size, board pictures at {world:0.##}");
+        }
     }
 
     protected override void Update(GameTime gameTime)

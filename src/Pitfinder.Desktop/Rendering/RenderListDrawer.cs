@@ -65,7 +65,7 @@ public sealed class RenderListDrawer(GraphicsDevice device, SpriteAtlas atlas, T
         var reach = MathF.Max(d.Size.X, d.Size.Y) * 0.75f;
         if (center.X + reach < _scissor.Left || center.X - reach > _scissor.Right || center.Y + reach < _scissor.Top || center.Y - reach > _scissor.Bottom) return;
 
-        if (d.Sliced && src.Width > 1 && region.Border != Vector4.Zero) { DrawSliced(d, tex, src, region.Border, center, color); return; }
+        if (d.Sliced && src.Width > 1 && region.Border != Vector4.Zero) { DrawSliced(d, tex, src, region, center, color); return; }
 
         var size = d.Size;
         var offset = NVector2.Zero; // from the item centre, view axes
@@ -97,12 +97,15 @@ public sealed class RenderListDrawer(GraphicsDevice device, SpriteAtlas atlas, T
         return cutV;
     }
 
-    private void DrawSliced(in DrawItem d, Texture2D tex, Rectangle src, Vector4 border, Vector2 center, Microsoft.Xna.Framework.Color color)
+    private void DrawSliced(in DrawItem d, Texture2D tex, Rectangle src, AtlasRegion region, Vector2 center, Microsoft.Xna.Framework.Color color)
     {
-        // borders in source pixels: left, bottom, right, top
+        // borders in texture pixels: left, bottom, right, top; on screen they are design pixels times the item's scale
+        var border = region.Border;
         float l = border.X, b = border.Y, r = border.Z, t = border.W;
         var s = d.BorderScale > 0 ? d.BorderScale : 1f;
-        float sl = l * s, sb = b * s, sr = r * s, st = t * s;
+        var k = region.TexelsPerPixel;
+        float sx = s / k.X, sy = s / k.Y;
+        float sl = l * sx, sb = b * sy, sr = r * sx, st = t * sy;
         // borders never overlap: shrink them together when the box is small
         var kx = sl + sr > d.Size.X ? d.Size.X / (sl + sr) : 1f;
         var ky = sb + st > d.Size.Y ? d.Size.Y / (sb + st) : 1f;

@@ -44,18 +44,48 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
         }
     }
 
-    /// <summary>Make sure every picture named in the list is on a page.</summary>
+    /// <summary>
+    /// Make sure every picture named in the list is on a page, with enough pixels for the size it is drawn at:
+    /// one shown larger than its scale allows (a stretched background, an icon shown big, a popup grown in) is
+    /// made again at a higher step. Its old place on the page stays unused until the page is freed.
+    /// </summary>
     public void Prepare(ReadOnlySpan<DrawItem> items)
     {
         _frame++;
         _missing.Clear();
         for (var i = 0; i < items.Length; i++)
         {
-            var name = items[i].Sprite;
-            if (items[i].Kind != DrawKind.Sprite || name is null || _regions.ContainsKey(name)) continue;
+            ref readonly var d = ref items[i];
+            var name = d.Sprite;
+            if (d.Kind != DrawKind.Sprite || name is null) continue;
+            if (_regions.TryGetValue(name, out var r))
+            {
+                if (r.Page < 0 || !Grows(d, r.Design, r.TexelsPerPixel)) continue;
+                _regions.Remove(name);
+            }
+            else if (library.TryGetInfo(name, out var info))
+            {
+                // the library made it at the common scale; a picture first seen large gets its scale at once
+                var design = new Vector2(info.Width, info.Height);
+                var k = library.ScaleOf(name);
+                Grows(d, design, new Vector2(k, k));
+            }
             if (!_missing.Contains(name)) _missing.Add(name);
         }
         if (_missing.Count > 0) Pack(_missing);
+    }
+
+    // A little magnification (a popup's overshoot as it opens) is left alone.
+    private const float GrowthAllowed = 1.15f;
+
+    /// <summary>Raises the picture's scale when the item shows it larger than its texture pixels allow; true if it did.</summary>
+    private bool Grows(in DrawItem d, Vector2 design, Vector2 texels)
+    {
+        var have = MathF.Min(texels.X, texels.Y);
+        if (have >= 1f || design.X <= 0 || design.Y <= 0) return false;
+        // a 9-slice stretches its middle anyway: its borders say how large it is shown
+        var need = d.Sliced ? d.BorderScale : MathF.Max(d.Size.X / design.X, d.Size.Y / design.Y);
+        return need > have * GrowthAllowed && library.Raise(d.Sprite!, need);
     }
 
     public AtlasRegion Get(string? name)
@@ -73,6 +103,7 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var pictures = new List<(string, PixelBuffer)>();
         var borders = new Dictionary<string, Vector4>(StringComparer.Ordinal);
+        var sizes = new Dictionary<string, Vector2>(StringComparer.Ordinal);
         foreach (var name in names)
         {
             Sprite? sprite = null;
@@ -85,7 +116,8 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
                 continue;
             }
             pictures.Add((name, sprite.Pixels));
-            if (sprite.Border is { } b) borders[name] = new Vector4(b.Left, b.Bottom, b.Right, b.Top);
+            sizes[name] = new Vector2(sprite.Width, sprite.Height);
+            if (sprite.TextureBorder is { } b) borders[name] = new Vector4(b.Left, b.Bottom, b.Right, b.Top);
         }
         if (pictures.Count == 0) return;
 
@@ -102,7 +134,7 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
         foreach (var (name, r) in layout.Entries)
         {
             var page = first + r.Page;
-            _regions[name] = new AtlasRegion(_pages[page]!, new Rectangle(r.X, r.Y, r.Width, r.Height), borders.GetValueOrDefault(name), page);
+            _regions[name] = new AtlasRegion(_pages[page]!, new Rectangle(r.X, r.Y, r.Width, r.Height), borders.GetValueOrDefault(name), page, sizes[name]);
             // the card holds the pixels now; the library keeps only the picture's facts
             library.Release(name);
         }
@@ -127,6 +159,18 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
         foreach (var (name, r) in _regions.ToArray())
             if (dropped.Contains(r.Page)) _regions.Remove(name);
         return dropped.Count;
+    }
+
+    /// <summary>
+    /// Frees every page after the library's scale changed (the window crossed a step): each picture is made
+    /// again at the new scale the next frame it is drawn.
+    /// </summary>
+    public void Rescale()
+    {
+        foreach (var p in _pages) p?.Dispose();
+        _pages.Clear();
+        _pageDrawnAt.Clear();
+        _regions.Clear();
     }
 
     public void Dispose()

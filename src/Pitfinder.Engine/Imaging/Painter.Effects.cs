@@ -7,7 +7,7 @@ public sealed partial class Painter
     private PixelBuffer Scratch(Action<Painter> draw)
     {
         var layer = new PixelBuffer(Target.Width, Target.Height);
-        draw(new Painter(layer) { Transform = Transform });
+        draw(new Painter(layer) { Transform = Transform, PixelScale = PixelScale });
         return layer;
     }
 
@@ -16,8 +16,10 @@ public sealed partial class Painter
     {
         var layer = Scratch(draw);
         layer.Tint(color);
+        var (kx, ky) = PixelScale;
+        if (blur > 0) blur = Math.Max(1, (int)Math.Round(blur * (kx + ky) / 2));
         layer.BoxBlur(blur);
-        Target.DrawImage(layer, (int)MathF.Round(dx), (int)MathF.Round(dy));
+        Target.DrawImage(layer, (int)Math.Round(dx * kx), (int)Math.Round(dy * ky));
     }
 
     /// <summary>A soft halo around the silhouette of <paramref name="draw"/>.</summary>

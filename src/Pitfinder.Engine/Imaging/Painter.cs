@@ -16,6 +16,31 @@ public sealed partial class Painter(PixelBuffer target)
     /// <summary>Local → pixel transform applied to every shape and gradient.</summary>
     public Affine Transform { get; set; } = Affine.Identity;
 
+    /// <summary>
+    /// Texture pixels per design pixel of the canvas (x, y): shadow offsets and blurs are given in design pixels,
+    /// outside the transform, so they shrink with the picture by this.
+    /// </summary>
+    public (double X, double Y) PixelScale { get; init; } = (1, 1);
+
+    /// <summary>
+    /// A fresh buffer of <paramref name="width"/> × <paramref name="height"/> design pixels drawn at
+    /// <paramref name="scale"/>: the buffer has whole pixels, and each axis maps the design size onto them exactly.
+    /// </summary>
+    public static PixelBuffer Canvas(int width, int height, float scale, Action<Painter> draw)
+    {
+        var tw = TextureScale.Pixels(width, scale);
+        var th = TextureScale.Pixels(height, scale);
+        var img = new PixelBuffer(tw, th);
+        if (tw == width && th == height)
+        {
+            draw(new Painter(img));
+            return img;
+        }
+        double sx = tw / (double)width, sy = th / (double)height;
+        draw(new Painter(img) { Transform = Affine.Scaling(sx, sy), PixelScale = (sx, sy) });
+        return img;
+    }
+
     public void Save() => _saved.Push(Transform);
 
     public void Restore()

@@ -14,6 +14,15 @@ public sealed class SpriteLibrary : ISpriteCatalog
     private readonly Dictionary<string, SpriteDef> _defs = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> _cache = new(StringComparer.Ordinal);
     private readonly object _gate = new();
+    private volatile float _scale = 1f, _worldScale = 1f;
+    // pictures seen larger on screen than the common scale gives them pixels for
+    private readonly ConcurrentDictionary<string, float> _raised = new(StringComparer.Ordinal);
+
+    /// <summary>Texture pixels per design pixel that new interface pictures get (see <see cref="SetScales"/>).</summary>
+    public float Scale => _scale;
+
+    /// <summary>The same for board pictures (<see cref="SpriteDef.World"/>).</summary>
+    public float WorldScale => _worldScale;
 
     /// <summary>Names in registration order.</summary>
     public IReadOnlyList<string> Names
@@ -98,6 +107,48 @@ public sealed class SpriteLibrary : ISpriteCatalog
     }
 
     /// <summary>
+    /// Sets the scales new pictures are drawn at (never above 1; recipes that cannot scale stay at design size).
+    /// On a change the pixels made so far are forgotten, their facts kept (they do not depend on the scale);
+    /// returns whether anything changed, so a host can drop what it made at the old scale.
+    /// </summary>
+    public bool SetScales(float scale, float worldScale)
+    {
+        scale = Math.Clamp(scale, 0.01f, 1f);
+        worldScale = Math.Clamp(worldScale, 0.01f, 1f);
+        lock (_gate)
+        {
+            if (scale == _scale && worldScale == _worldScale) return false;
+            _scale = scale;
+            _worldScale = worldScale;
+            _cache.Clear();
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// The scale the named picture is (or would be) drawn at: the common one, or more if it was raised.
+    /// </summary>
+    public float ScaleOf(string name)
+    {
+        var def = GetDef(name);
+        var common = def is { World: true } ? _worldScale : _scale;
+        return def?.ScaledFactory is null ? 1f : Math.Max(common, _raised.GetValueOrDefault(name));
+    }
+
+    /// <summary>
+    /// Gives one picture at least <paramref name="scale"/> (a step of <see cref="TextureScale"/>) from now on: it is
+    /// shown larger than the common scale allows for. Forgets its pixels if that changes its scale; returns whether it did.
+    /// </summary>
+    public bool Raise(string name, float scale)
+    {
+        scale = TextureScale.Step(scale);
+        if (scale <= ScaleOf(name)) return false;
+        _raised[name] = scale;
+        _cache.TryRemove(name, out _);
+        return true;
+    }
+
+    /// <summary>
     /// Forgets the pixels of a picture but keeps its drawing facts: the host has them on the graphics card.
     /// A later <see cref="Get"/> makes it again from its recipe.
     /// </summary>
@@ -107,5 +158,10 @@ public sealed class SpriteLibrary : ISpriteCatalog
         _cache.TryRemove(name, out _);
     }
 
-    private static Sprite Make(SpriteDef def) => new(def.Name, def.Factory(), def.Pivot, def.PixelsPerUnit, def.Border);
+    private Sprite Make(SpriteDef def)
+    {
+        var scale = ScaleOf(def.Name);
+        var pixels = scale < 1f && def.ScaledFactory is { } scaled ? scaled(scale) : def.Factory();
+        return new(def.Name, pixels, def.Pivot, def.PixelsPerUnit, def.Border, def.Width, def.Height);
+    }
 }

@@ -1,4 +1,4 @@
-// Drawing helpers shared by the recipes: canvases, bevelled tiles, gems, coins and soft shadows.
+// Drawing helpers shared by the recipes: bevelled tiles, gems, coins and soft shadows.
 using System.Numerics;
 using Pitfinder.Engine.Imaging;
 
@@ -6,13 +6,6 @@ namespace Pitfinder.Game.Art;
 
 internal static class ArtKit
 {
-    public static PixelBuffer Canvas(int w, int h, Action<Painter> draw)
-    {
-        var img = new PixelBuffer(w, h);
-        draw(new Painter(img));
-        return img;
-    }
-
     public static Vector2 V(float x, float y) => new(x, y);
 
     public static LinearGradientPaint Vertical(float y0, float y1, Rgba top, Rgba bottom) => new(0, y0, 0, y1, top, bottom);

@@ -1,6 +1,7 @@
 // Registers every picture of the game as a recipe, and renders a contact sheet for review.
 using System.Numerics;
 using Pitfinder.Engine.Imaging;
+using Pitfinder.Game.Data;
 
 namespace Pitfinder.Game.Art;
 
@@ -9,17 +10,30 @@ public static partial class GameSprites
     /// <summary>Board pictures are drawn at 128 px per block, so one block is one world unit.</summary>
     public const float PixelsPerUnit = 128f;
 
+    /// <summary>Width of the design canvas the pictures are drawn for.</summary>
+    public const float DesignWidth = 1080f;
+
+    /// <summary>
+    /// How much larger than on the design canvas a board block can be on screen: the closest zoom shows
+    /// <see cref="CDefine.INGAME_SCREEN_BLOCK_COUNT"/> blocks across the design width.
+    /// </summary>
+    public const float MaxBoardZoom = DesignWidth / (CDefine.INGAME_SCREEN_BLOCK_COUNT * PixelsPerUnit);
+
+    /// <summary>
+    /// Texture scales for a view <paramref name="viewWidth"/> pixels wide: the interface as shown, the board as
+    /// shown at its closest zoom (a block then takes more view pixels than its picture has at 540 wide and up).
+    /// </summary>
+    public static (float Ui, float World) TextureScales(int viewWidth) =>
+        (TextureScale.Step(viewWidth / DesignWidth), TextureScale.Step(viewWidth / DesignWidth * MaxBoardZoom));
+
     public static void RegisterAll(SpriteLibrary lib)
     {
-        RegisterBoard(lib);
-        RegisterOutline(lib);
-        RegisterGimmicks(lib);
-        RegisterEffects(lib);
+        RegisterWorld(lib, RegisterBoard, RegisterOutline, RegisterGimmicks, RegisterEffects);
         RegisterIcons(lib);
         RegisterUi(lib);
         RegisterWizard(lib);
         RegisterCounters(lib);
-        RegisterLens(lib);
+        RegisterWorld(lib, RegisterLens);
         RegisterHome(lib);
         RegisterEvents(lib);
         RegisterMainPopups(lib);
@@ -30,9 +44,18 @@ public static partial class GameSprites
         RegisterKeyboard(lib);
     }
 
+    /// <summary>The board's pictures, marked so they keep enough pixels for the camera's closest zoom.</summary>
+    private static void RegisterWorld(SpriteLibrary lib, params Action<SpriteLibrary>[] groups)
+    {
+        var first = lib.Count;
+        foreach (var group in groups) group(lib);
+        var names = lib.Names;
+        for (var i = first; i < names.Count; i++) lib.Register(lib.GetDef(names[i])! with { World = true });
+    }
+
     private static void Add(SpriteLibrary lib, string name, int w, int h, Action<Painter> draw,
         Vector2? pivot = null, SliceBorders? border = null, float ppu = PixelsPerUnit) =>
-        lib.Register(new SpriteDef(name, () => ArtKit.Canvas(w, h, draw))
+        lib.Register(SpriteDef.Drawn(name, w, h, draw) with
         {
             Pivot = pivot ?? new Vector2(0.5f, 0.5f),
             PixelsPerUnit = ppu,
