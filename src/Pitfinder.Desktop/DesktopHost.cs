@@ -237,7 +237,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         {
             _firstDrawLogged = true;
             var ms = System.Diagnostics.Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
-            LOG.trace($"first frame presented {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages packed in {_atlas.PackMilliseconds:0} ms)");
+            LOG.trace($"first frame presented {ms:0} ms after start ({_renderList.Count} items; list built in {_firstBuildMs:0} ms with pictures made on first use; {_atlas.SpriteCount} sprites on {_atlas.PageCount} pages of {_atlas.PageBytes / 1e6:0.0} MB packed in {_atlas.PackMilliseconds:0} ms)");
         }
         WaitForStep();
     }

@@ -25,6 +25,9 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
 
     public int PageCount => _pages.Count(p => p is not null);
 
+    /// <summary>Bytes the pages hold on the card (in the process, with software GL).</summary>
+    public long PageBytes => _pages.Sum(p => p is null ? 0L : 4L * p.Width * p.Height);
+
     /// <summary>Counts the frames drawn (one <see cref="Prepare"/> each).</summary>
     public int Frame => _frame;
     public int SpriteCount => _regions.Count;
