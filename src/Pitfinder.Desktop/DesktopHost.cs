@@ -28,7 +28,6 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly long _startedAt;
     private GameLoop _loop = null!;
     private readonly RenderList _renderList = new();
-    private readonly HashSet<string> _drawnNames = new(StringComparer.Ordinal);
     private readonly PointerSynthesizer _pointer = new();
     private SpriteLibrary _sprites = null!;
     private SpriteAtlas _atlas = null!;
@@ -199,10 +198,6 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         _loop.Enter();
         var camera = Camera2D.Main;
         var buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        // a new screen's pictures are made on all cores before the walk asks for them one by one
-        _drawnNames.Clear();
-        RenderList.CollectSprites(World.Current, _drawnNames);
-        _sprites.Prepare(_drawnNames);
         _renderList.Build(World.Current, camera);
         if (!_firstDrawLogged) _firstBuildMs = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;
         var background = camera?.BackgroundColor ?? new Pitfinder.Engine.Scene.Color(0.1f, 0.1f, 0.12f);

@@ -19,6 +19,7 @@ public sealed class RenderListDrawer(GraphicsDevice device, SpriteAtlas atlas, T
     private Rectangle _scissor;
 
     public int ItemsDrawn { get; private set; }
+    private static int sFrameNo;
 
     public void Draw(ReadOnlySpan<DrawItem> items, ViewLayout view, Pitfinder.Engine.Scene.Color background, Microsoft.Xna.Framework.Color bars)
     {
@@ -42,6 +43,21 @@ public sealed class RenderListDrawer(GraphicsDevice device, SpriteAtlas atlas, T
             _batch.Draw(atlas.White, view.Bounds, fill);
         }
 
+        sFrameNo++;
+        if (sFrameNo == 30 && Environment.GetEnvironmentVariable("PF_OVERDRAW") is not null)
+        {
+            double area = 0; float W = Pitfinder.Engine.Scene.Screen.Width, H = Pitfinder.Engine.Scene.Screen.Height;
+            foreach (ref readonly var d in items)
+            {
+                var r = Pitfinder.Engine.Scene.Rect.FromCenter(d.Center, d.Size);
+                float x0 = Math.Max(r.X, 0), y0 = Math.Max(r.Y, 0), x1 = Math.Min(r.XMax, W), y1 = Math.Min(r.YMax, H);
+                if (d.HasClip) { x0 = Math.Max(x0, d.Clip.X); y0 = Math.Max(y0, d.Clip.Y); x1 = Math.Min(x1, d.Clip.XMax); y1 = Math.Min(y1, d.Clip.YMax); }
+                var a = Math.Max(0, x1 - x0) * Math.Max(0, y1 - y0) / (W * H);
+                area += a;
+                if (a > 0.04) Console.Error.WriteLine($"BIG {d.Sprite} {d.Text} {a:0.00} {d.Color.A:0.00}");
+            }
+            Console.Error.WriteLine($"OVERDRAW {items.Length} items, {area:0.00} screens");
+        }
         foreach (ref readonly var d in items)
         {
             var clip = d.HasClip ? view.ToWindowRect(d.Clip) : view.Bounds;
@@ -53,10 +69,26 @@ public sealed class RenderListDrawer(GraphicsDevice device, SpriteAtlas atlas, T
                 Begin();
             }
             if (d.Kind == DrawKind.Text) text.Draw(_batch, d, view);
-            else DrawSprite(d, view);
+            else if (Shows(d)) DrawSprite(d, view);
+            else continue;
             ItemsDrawn++;
         }
         _batch.End();
+    }
+
+    /// <summary>
+    /// Whether any of a sprite item lies inside the view and its clip: the others (a menu page beside the one
+    /// shown, rows scrolled out of a list) are neither drawn nor put on the card. Texts always draw.
+    /// </summary>
+    public static bool Shows(in DrawItem d)
+    {
+        if (d.Kind == DrawKind.Text) return true;
+        float hx = d.Size.X / 2, hy = d.Size.Y / 2;
+        // turned, it stays inside the circle around its corners
+        if (d.Rotation != 0) hx = hy = MathF.Sqrt(hx * hx + hy * hy);
+        float x0 = d.Center.X - hx, x1 = d.Center.X + hx, y0 = d.Center.Y - hy, y1 = d.Center.Y + hy;
+        if (x1 <= 0 || y1 <= 0 || x0 >= Pitfinder.Engine.Scene.Screen.Width || y0 >= Pitfinder.Engine.Scene.Screen.Height) return false;
+        return !d.HasClip || (x1 > d.Clip.X && x0 < d.Clip.XMax && y1 > d.Clip.Y && y0 < d.Clip.YMax);
     }
 
     private void Begin()

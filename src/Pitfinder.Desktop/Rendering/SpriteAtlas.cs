@@ -9,7 +9,8 @@ namespace Pitfinder.Desktop.Rendering;
 
 /// <summary>
 /// Each frame's unknown names are packed together into new pages (cropped to what they hold), so
-/// start-up only makes what the first screen shows, and each picture's pixels live only on the card. A name the library lacks draws as a plain white box.
+/// start-up only makes what the first screen shows (a picture wholly off screen or outside its clip waits until
+/// it shows), and each picture's pixels live only on the card. A name the library lacks draws as a plain white box.
 /// </summary>
 public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : IDisposable
 {
@@ -60,7 +61,7 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
         {
             ref readonly var d = ref items[i];
             var name = d.Sprite;
-            if (d.Kind != DrawKind.Sprite || name is null) continue;
+            if (d.Kind != DrawKind.Sprite || name is null || !RenderListDrawer.Shows(d)) continue;
             if (_regions.TryGetValue(name, out var r))
             {
                 if (r.Page < 0 || !Grows(d, r.Design, r.TexelsPerPixel)) continue;
@@ -75,7 +76,10 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
             }
             if (!_missing.Contains(name)) _missing.Add(name);
         }
-        if (_missing.Count > 0) Pack(_missing);
+        if (_missing.Count == 0) return;
+        // the new pictures are made on all cores, then packed together
+        library.Prepare(_missing);
+        Pack(_missing);
     }
 
     // A little magnification (a popup's overshoot as it opens) is left alone.
@@ -125,6 +129,7 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
         if (pictures.Count == 0) return;
 
         var (layout, pages) = new AtlasPacker(PageSize, PageSize, 2).Build(pictures);
+        if (Environment.GetEnvironmentVariable("PF_ATLAS") is not null) { foreach (var (n, px) in pictures) Console.Error.WriteLine($"ATLAS {px.Width}x{px.Height} {n}"); foreach (var pg in pages) Console.Error.WriteLine($"PAGE {pg.Width}x{pg.Height}"); }
         var first = _pages.Count;
         for (var p = 0; p < pages.Count; p++)
         {

@@ -76,34 +76,44 @@ public sealed class SpriteLibrary : ISpriteCatalog
     public bool TryGetInfo(string name, out SpriteInfo info)
     {
         if (_infos.TryGetValue(name, out info)) return true;
-        var sprite = Get(name);
-        if (sprite is null) return false;
-        var b = sprite.Border;
-        info = new SpriteInfo(sprite.Width, sprite.Height, sprite.PixelsPerUnit,
-            new Vector2(sprite.Pivot.X, 1f - sprite.Pivot.Y),
-            b is { } sb ? new Vector4(sb.Left, sb.Bottom, sb.Right, sb.Top) : Vector4.Zero);
+        var def = GetDef(name);
+        if (def is null) return false;
+        // a recipe with a design size is placed without drawing it: layout never waits for pixels
+        if (def.Width > 0 && def.Height > 0) info = InfoOf(def.Width, def.Height, def.PixelsPerUnit, def.Pivot, def.Border);
+        else if (Get(name) is { } sprite) info = InfoOf(sprite.Width, sprite.Height, sprite.PixelsPerUnit, sprite.Pivot, sprite.Border);
+        else return false;
         _infos[name] = info;
         return true;
     }
+
+    private static SpriteInfo InfoOf(int width, int height, float pixelsPerUnit, Vector2 pivot, SliceBorders? border) =>
+        new(width, height, pixelsPerUnit, new Vector2(pivot.X, 1f - pivot.Y),
+            border is { } b ? new Vector4(b.Left, b.Bottom, b.Right, b.Top) : Vector4.Zero);
 
     public bool IsCached(string name) => _cache.TryGetValue(name, out var lazy) && lazy.IsValueCreated;
 
     /// <summary>Whether the picture was made at some point (its facts are known, its pixels may be released).</summary>
     public bool IsMade(string name) => _infos.ContainsKey(name) || IsCached(name);
 
-    /// <summary>Makes the named pictures not made yet side by side (a screen's first frame); unknown names are skipped.</summary>
-    public void Prepare(HashSet<string> names)
+    /// <summary>
+    /// Makes the pixels of the named pictures this library does not hold, side by side (what a frame is about to
+    /// put on the card); unknown names are skipped.
+    /// </summary>
+    public void Prepare(IEnumerable<string> names)
     {
         List<string>? missing = null;
         foreach (var name in names)
-            if (!IsMade(name) && Contains(name)) (missing ??= new()).Add(name);
+            if (!IsCached(name) && Contains(name)) (missing ??= new()).Add(name);
         if (missing is null) return;
-        // a recipe that throws is left for the draw to report, as if nothing had been prepared
-        Parallel.ForEach(missing, name =>
+        if (missing.Count == 1) MakeOne(missing[0]);
+        else Parallel.ForEach(missing, MakeOne);
+
+        // a recipe that throws is left for the caller's own request to report, as if nothing had been prepared
+        void MakeOne(string name)
         {
-            try { TryGetInfo(name, out _); }
+            try { Get(name); }
             catch (Exception) { }
-        });
+        }
     }
 
     /// <summary>

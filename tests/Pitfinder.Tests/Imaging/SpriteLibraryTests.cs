@@ -41,10 +41,26 @@ public class SpriteLibraryTests
         Assert.True(lib.IsMade("b"));
         Assert.True(lib.TryGetInfo("b", out var info));
         Assert.Equal((6, 3), (info.Width, info.Height));
+        // asked for its pixels again (the card lost its page), it is made again from its recipe
         lib.Prepare(new HashSet<string> { "b" });
-        Assert.Equal(1, runs["b"]);
-        // asked for its pixels again, it is made again from its recipe
+        Assert.Equal(2, runs["b"]);
         Assert.Equal(6, lib.Get("b")!.Width);
         Assert.Equal(2, runs["b"]);
+    }
+
+    [Fact]
+    public void ARecipeWithADesignSizeIsPlacedWithoutBeingDrawn()
+    {
+        var lib = new SpriteLibrary();
+        var runs = 0;
+        lib.Register(SpriteDef.Drawn("card", 40, 20, _ => runs++) with { Pivot = new(0.25f, 1f), Border = new SliceBorders(4, 3, 2, 1) });
+        Assert.True(lib.TryGetInfo("card", out var info));
+        Assert.Equal(0, runs);
+        // the facts are those the drawn picture would give
+        var drawn = lib.Get("card")!;
+        Assert.Equal(1, runs);
+        Assert.Equal((drawn.Width, drawn.Height), (info.Width, info.Height));
+        Assert.Equal(new System.Numerics.Vector2(0.25f, 0f), info.Pivot);
+        Assert.Equal(new System.Numerics.Vector4(4, 1, 2, 3), info.Border);
     }
 }
