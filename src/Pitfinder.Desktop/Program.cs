@@ -17,8 +17,10 @@ if (options.Help)
     Console.Write(GameOptions.HelpText);
     return 0;
 }
-// the catalogue is read here only to check a --level: a plain start does not wait for it
-if (options.Validate(options.Level is null ? 0 : GameOptions.LastCatalogueLevel()) is { } problem)
+// the catalogue is read only to check a --level, on another core while the window is made: a plain start
+// does not read it here at all
+var levelCount = options.Level is null ? Task.FromResult(0) : Task.Run(GameOptions.LastCatalogueLevel);
+if (options.Validate(options.Level is null ? 0 : int.MaxValue) is { } problem)
 {
     Console.Error.WriteLine("Pitfinder: " + problem);
     return 2;
@@ -38,5 +40,11 @@ if (folderLock is null)
 Headless.ChooseVideoDriver();
 Pitfinder.Desktop.Platform.SoftwareRaster.LimitThreads();
 using var host = new DesktopHost(options, startedAt);
+// the window is still hidden: a level outside the catalogue never shows it
+if (options.Validate(levelCount.Result) is { } levelProblem)
+{
+    Console.Error.WriteLine("Pitfinder: " + levelProblem);
+    return 2;
+}
 host.Run();
 return host.ExitCode;

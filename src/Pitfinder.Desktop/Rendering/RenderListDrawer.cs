@@ -25,10 +25,22 @@ public sealed class RenderListDrawer(GraphicsDevice device, SpriteAtlas atlas, T
         _batch ??= new SpriteBatch(device);
         atlas.Prepare(items);
         ItemsDrawn = 0;
-        device.Clear(bars);
         _scissor = view.Bounds;
-        Begin();
-        _batch.Draw(atlas.White, view.Bounds, TextDrawer.Premultiply(background with { A = 1 }));
+        var fill = TextDrawer.Premultiply(background with { A = 1 });
+        var pp = device.PresentationParameters;
+        // with no bars the clear paints the background: a full-window quad through the blender cost a third of
+        // a still frame with software GL
+        if (view.Bounds == new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight))
+        {
+            device.Clear(fill);
+            Begin();
+        }
+        else
+        {
+            device.Clear(bars);
+            Begin();
+            _batch.Draw(atlas.White, view.Bounds, fill);
+        }
 
         foreach (ref readonly var d in items)
         {

@@ -279,8 +279,9 @@ public sealed class SkeletonAnimation : Behaviour
 
     private void PoseStepped(AnimationClip clip, float cycleTime)
     {
-        // an idle on a page scrolled away keeps its time but changes nothing until it shows again
-        if (OffScreen()) { _poseStep = -1; return; }
+        // an idle on a page scrolled away, or dimmed behind a popup, keeps its time but changes nothing until it
+        // shows again: a still popup then costs no drawing at all
+        if (OffScreen() || (IsAttached && PopupService.Covers(gameObject))) { _poseStep = -1; return; }
         var step = 1f / LoopPoseRate;
         var index = (int)(cycleTime / step);
         if (index != _poseStep)

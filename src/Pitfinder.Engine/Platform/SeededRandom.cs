@@ -16,9 +16,12 @@ public sealed class SeededRandom : IRandom
     /// <summary>A generator seeded from the machine's entropy, for real play.</summary>
     public static SeededRandom FromEntropy()
     {
-        Span<byte> b = stackalloc byte[8];
-        System.Security.Cryptography.RandomNumberGenerator.Fill(b);
-        return new SeededRandom(BitConverter.ToUInt64(b));
+        // the system seeds the shared generator; the cryptographic one would load the TLS library (5 MB) for
+        // eight bytes no one needs to keep secret. This is the one place play may reach it.
+#pragma warning disable RS0030
+        var shared = System.Random.Shared;
+#pragma warning restore RS0030
+        return new SeededRandom((ulong)shared.NextInt64() ^ ((ulong)shared.Next() << 63));
     }
 
     public uint NextUInt()

@@ -64,6 +64,15 @@ public static class PopupService
     /// <summary>Open popups, closing ones included until they have left.</summary>
     public static int Count => LayerObject is null || LayerObject.IsDestroyed ? 0 : LayerObject.ChildCount;
 
+    /// <summary>True when an open popup's dim lies over the object: it is not part of the top-most popup.</summary>
+    public static bool Covers(GameObject go)
+    {
+        if (Top is not { } top) return false;
+        for (var o = go; o is not null; o = o.Parent)
+            if (o == top) return false;
+        return true;
+    }
+
     /// <summary>The top-most popup that is not closing, or null.</summary>
     public static GameObject? Top
     {

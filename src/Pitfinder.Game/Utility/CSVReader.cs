@@ -1,20 +1,17 @@
 // Reads a shipped CSV text table into rows of column name -> int, float or text.
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Pitfinder.Engine.Resources;
 
 namespace Pitfinder.Game.Utility;
 
 public static class CSVReader
 {
-    // A comma splits only when an even number of quotes follows it on the line, i.e. it is outside quotes.
+    // The two splits as patterns, for tools and tests (CsvSplit does them here): a comma splits only when an even
+    // number of quotes follows it on the line, i.e. it is outside quotes.
     public static readonly string SPLIT_RE = @",(?=(?:[^""]*""[^""]*"")*(?![^""]*""))";
     // Two-character breaks first, so CR LF and LF CR each count once.
     public static readonly string LINE_SPLIT_RE = @"\r\n|\n\r|\n|\r";
     public static readonly char[] TRIM_CHARS = { '"' };
-
-    private static readonly Regex Split = new(SPLIT_RE, RegexOptions.Compiled);
-    private static readonly Regex LineSplit = new(LINE_SPLIT_RE, RegexOptions.Compiled);
 
     /// <summary>Tables are asked for by bare name ("language_table"); they live in content/tables/.
     /// A name with a folder is taken as it stands.</summary>
@@ -35,10 +32,10 @@ public static class CSVReader
     public static List<Dictionary<string, object>> ReadText(string text)
     {
         var list = new List<Dictionary<string, object>>();
-        var lines = LineSplit.Split(text);
+        var lines = CsvSplit.Lines(text);
         if (lines.Length < 2) return list;
 
-        var header = Split.Split(lines[0]);
+        var header = CsvSplit.Fields(lines[0]);
         for (var i = 1; i < lines.Length; i++)
         {
             var compact = lines[i].Replace(" ", "");
@@ -46,7 +43,7 @@ public static class CSVReader
             if (compact.Length < 2) continue;
             if (compact[0] == '/' && compact[1] == '/') continue;
 
-            var values = Split.Split(lines[i]);
+            var values = CsvSplit.Fields(lines[i]);
             if (values.Length == 0 || values[0] == "") continue;
 
             var entry = new Dictionary<string, object>(StringComparer.Ordinal);

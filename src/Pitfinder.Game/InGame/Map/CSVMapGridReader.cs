@@ -1,5 +1,4 @@
 // Reads a level map into the grid [rows, columns] of FileBlockInfo: challenge text maps and campaign map tables.
-using System.Text.RegularExpressions;
 using Pitfinder.Engine.Resources;
 using Pitfinder.Game.Utility;
 
@@ -13,12 +12,8 @@ public static class CSVMapGridReader
     /// <summary>The largest board a map may describe, in positions across and down.</summary>
     public const int MAX_MAP_SIDE = 256;
 
-    // a cell is at most "mb_l:purple:1:1"; a longer line (or text) than a full board of such cells is no map,
-    // and the field split looks ahead to the end of the line at every comma, so a huge line would take for ever
+    // a cell is at most "mb_l:purple:1:1": a longer line (or text) than a full board of such cells is no map
     private const int CELL_CHARS = 24;
-
-    private static readonly Regex LineSplit = new(LINE_SPLIT_RE, RegexOptions.Compiled);
-    private static readonly Regex FieldSplit = new(SPLIT_RE, RegexOptions.Compiled);
 
     /// <summary>The grid of a text map resource, or null when it is missing, empty or a single line.</summary>
     public static FileBlockInfo[,]? ReadMapArray(string file)
@@ -45,7 +40,7 @@ public static class CSVMapGridReader
             LOG.warn("map text of " + text.Length + " characters is larger than any board of " + maxSide + " x " + maxSide + " : " + file);
             return null;
         }
-        var lines = LineSplit.Split(text);
+        var lines = CsvSplit.Lines(text);
         if (lines.Length <= 1) return null;
 
         var rows = new List<string[]>(lines.Length);
@@ -57,7 +52,7 @@ public static class CSVMapGridReader
                 LOG.warn("map line " + j + " of " + lines[j].Length + " characters is wider than any board of " + maxSide + " positions : " + file);
                 return null;
             }
-            var fields = FieldSplit.Split(lines[j]);
+            var fields = CsvSplit.Fields(lines[j]);
             rows.Add(fields);
             if (j == 0) continue;
             var m = FindMaxRowIndex(fields);

@@ -3,6 +3,7 @@
 using Pitfinder.Engine.Animation;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Scene;
+using Pitfinder.Engine.UI;
 using Pitfinder.Game.Boot;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.MainScene.Popups;
@@ -88,6 +89,24 @@ public class DrawRequestTests(ITestOutputHelper output)
         output.WriteLine($"{page ?? popup}: {drawn} frames drawn, {woken} woken, {unannounced} unannounced");
         Assert.Equal(0, unannounced);
         Assert.True(drawn <= Watch * (SkeletonAnimation.DefaultLoopPoseRate + 2) + 2, $"{drawn} drawings in {Watch} s");
+    }
+
+    [Theory]
+    [InlineData("LevelStartBoostPopup")]
+    [InlineData("QuitGamePopup")]
+    public void AnIdleDimmedBehindAPopupIsNotDrawnUntilThePopupCloses(string popup)
+    {
+        using var rig = new MainSceneRig(options: new GameOptions { Popup = popup });
+        rig.Seconds(3f);
+        var behind = Watching(rig.Host, Watch);
+        output.WriteLine($"{popup}: {behind.Drawn} frames drawn, {behind.Woken} woken");
+        Assert.Equal(0, behind.Drawn);
+
+        PopupService.HideAll();
+        rig.Seconds(1f);
+        var after = Watching(rig.Host, Watch);
+        Assert.True(after.Drawn > 0, "the home view's idle did not start again once the popup left");
+        Assert.Equal(0, after.Unannounced);
     }
 
     [Fact]
