@@ -72,7 +72,7 @@ public sealed class FileStoredSettings : IStoredSettings
     {
         try
         {
-            var doc = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(StrictUtf8.GetString(bytes));
+            var doc = JsonSerializer.Deserialize(StrictUtf8.GetString(bytes), SettingsJson.Default.DictionaryStringJsonElement);
             if (doc is null)
             {
                 reason = "no settings object";
@@ -119,12 +119,12 @@ public sealed class FileStoredSettings : IStoredSettings
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : defaultValue;
 
-    public void SetInt(string key, int value) { _values[key] = JsonSerializer.SerializeToElement(value); Save(); }
+    public void SetInt(string key, int value) { _values[key] = JsonSerializer.SerializeToElement(value, SettingsJson.Default.Int32); Save(); }
 
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? defaultValue : defaultValue;
 
-    public void SetString(string key, string value) { _values[key] = JsonSerializer.SerializeToElement(value); Save(); }
+    public void SetString(string key, string value) { _values[key] = JsonSerializer.SerializeToElement(value, SettingsJson.Default.String); Save(); }
 
     public void DeleteKey(string key) { if (_values.Remove(key)) Save(); }
 
@@ -133,7 +133,7 @@ public sealed class FileStoredSettings : IStoredSettings
         if (_writeBlocked) return;
         try
         {
-            AtomicFile.WriteAllBytes(_files, _path, JsonSerializer.SerializeToUtf8Bytes(_values, new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllBytes(_files, _path, JsonSerializer.SerializeToUtf8Bytes(_values, SettingsJson.Default.DictionaryStringJsonElement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

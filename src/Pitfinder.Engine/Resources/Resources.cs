@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Pitfinder.Engine.Resources;
 
@@ -56,22 +57,17 @@ public static class Resources
         catch (UnauthorizedAccessException) { return null; }
     }
 
-    /// <summary>Typed data from a JSON resource; null when missing or malformed.</summary>
-    public static T? LoadJson<T>(string name, JsonSerializerOptions? options = null) where T : class
+    /// <summary>
+    /// Typed data from a JSON resource; null when missing or malformed. The shape comes from a source-generated
+    /// context, so reading needs neither reflection nor code made at run time.
+    /// </summary>
+    public static T? LoadJson<T>(string name, JsonTypeInfo<T> shape) where T : class
     {
         var text = LoadText(name);
         if (text is null) return null;
-        try { return JsonSerializer.Deserialize<T>(text, options ?? DefaultJson); }
+        try { return JsonSerializer.Deserialize(text, shape); }
         catch (JsonException) { return null; }
     }
-
-    public static readonly JsonSerializerOptions DefaultJson = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     /// <summary>Names of the resources in a content folder (without extension), sorted.</summary>
     public static IReadOnlyList<string> List(string folder)

@@ -107,7 +107,7 @@ public class CatalogueTests : IDisposable
         Directory.CreateDirectory(Path.Combine(content, "data"));
         var table = new LevelSpecTable();
         foreach (var n in new[] { 1, 2, 4, 5 }) table.Table.Add(new LevelSpec { Number = n, GoldTargetCount = n, MaxMoves = 10 + n, MapFilename = "map_" + n });
-        File.WriteAllText(Path.Combine(content, "data", "stage_spec_table.json"), System.Text.Json.JsonSerializer.Serialize(table, Resources.DefaultJson));
+        File.WriteAllText(Path.Combine(content, "data", "stage_spec_table.json"), System.Text.Json.JsonSerializer.Serialize(table, TableJson.Default.LevelSpecTable));
         var before = Resources.ContentRoot;
         Resources.ContentRoot = content;
         try

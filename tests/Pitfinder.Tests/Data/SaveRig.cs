@@ -1,5 +1,6 @@
 // A headless host with its own data folder and a log capture, for tests of the save file and what sits on it.
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Game.Data.Save;
 using Pitfinder.Game.Utility;
@@ -50,7 +51,8 @@ public sealed class SaveRig : IDisposable
 
     public string[] BackupFiles() => Directory.GetFiles(Host.DataPath, "UPD.dat.broken-*");
 
-    public static string Json(UserPlayData d) => JsonSerializer.Serialize(d, new JsonSerializerOptions { IncludeFields = true });
+    /// <summary>Every field of a record as text, by reflection: a comparison that owes nothing to the save's own code.</summary>
+    public static string Json(UserPlayData d) => JsonSerializer.Serialize(d, new JsonSerializerOptions { IncludeFields = true, TypeInfoResolver = new DefaultJsonTypeInfoResolver() });
 
     public void Dispose()
     {

@@ -72,7 +72,7 @@ public sealed class BoardFixture : IDisposable
         if (writeMap)
         {
             File.WriteAllText(Path.Combine(_content, "challengeModeTable", "fixture.csv"), text);
-            File.WriteAllText(Path.Combine(_content, "stageTable", "fixture.json"), JsonSerializer.Serialize(ToTable(grid), Resources.DefaultJson));
+            File.WriteAllText(Path.Combine(_content, "stageTable", "fixture.json"), JsonSerializer.Serialize(ToTable(grid), TableJson.Default.LevelMapTable));
         }
 
         Services.Mode = mode;

@@ -1,7 +1,7 @@
 // Checks the shipped content the way the game reads it: the level table and a map for each row, the challenge
 // table and its text maps, the rules every board obeys, the gimmicks' first levels and the tutorial boards.
 using System.Text.Json;
-using Pitfinder.Engine.Resources;
+using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.InGame.Map;
 using Pitfinder.Game.Utility;
@@ -30,7 +30,7 @@ public static class ContentValidator
         var specFile = Rel(paths, paths.SpecTable);
         if (!File.Exists(paths.SpecTable)) { faults.Add(specFile, "table", "missing"); return 0; }
         LevelSpecTable? table;
-        try { table = JsonSerializer.Deserialize<LevelSpecTable>(File.ReadAllText(paths.SpecTable), Resources.DefaultJson); }
+        try { table = JsonSerializer.Deserialize(File.ReadAllText(paths.SpecTable), TableJson.Default.LevelSpecTable); }
         catch (JsonException e) { faults.Add(specFile, $"line {e.LineNumber + 1}", "not a level table: " + e.Message); return 0; }
         if (table?.Table is not { Count: > 0 } rows) { faults.Add(specFile, "table", "no rows"); return 0; }
         if (rows.Count != ChapterPlan.TotalLevels)
@@ -60,7 +60,7 @@ public static class ContentValidator
     private static FileBlockInfo[,]? ReadTable(string file, string rel, string where, Faults faults)
     {
         LevelMapTable? table;
-        try { table = JsonSerializer.Deserialize<LevelMapTable>(File.ReadAllText(file), Resources.DefaultJson); }
+        try { table = JsonSerializer.Deserialize(File.ReadAllText(file), TableJson.Default.LevelMapTable); }
         catch (JsonException e) { faults.Add(rel, $"{where}, line {e.LineNumber + 1}", "not a map table: " + e.Message); return null; }
         if (table is null) { faults.Add(rel, where, "empty map table"); return null; }
         var count = table.Blocks?.Length ?? 0;

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Pitfinder.Engine.Resources;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.Data.Catalogue;
 using Pitfinder.Game.Utility;
@@ -21,7 +20,7 @@ public static class Catalogue
         error = null;
         var path = Path.Combine(content, SPEC_TABLE);
         LevelSpecTable? table = null;
-        try { table = JsonSerializer.Deserialize<LevelSpecTable>(File.ReadAllText(path), Resources.DefaultJson); }
+        try { table = JsonSerializer.Deserialize(File.ReadAllText(path), TableJson.Default.LevelSpecTable); }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
             error = path + ": " + e.Message;

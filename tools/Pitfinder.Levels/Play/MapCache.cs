@@ -1,7 +1,6 @@
 // The maps the bot plays, read once from the content folder as the game reads them, shared by every thread.
 using System.Collections.Concurrent;
 using System.Text.Json;
-using Pitfinder.Engine.Resources;
 using Pitfinder.Game.Data;
 using Pitfinder.Game.InGame.Map;
 
@@ -28,7 +27,7 @@ public sealed class MapCache
                 return CSVMapGridReader.ReadMapText(text, mapName);
             }
             var json = File.ReadAllText(Path.Combine(mContent, CDefine.LEVEL_TARGET_PATH, mapName + ".json"));
-            var table = JsonSerializer.Deserialize<LevelMapTable>(json, Resources.DefaultJson);
+            var table = JsonSerializer.Deserialize(json, TableJson.Default.LevelMapTable);
             return table is null ? null : CSVMapGridReader.Convert(table);
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)

@@ -7,14 +7,12 @@ public static class PlayResults
 {
     public const string DEFAULT_PATH = "out/levels-play.json";
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false };
-
     public static void Write(string path, IEnumerable<LevelFigures> figures)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var tmp = path + ".tmp";
-        File.WriteAllText(tmp, JsonSerializer.Serialize(figures.ToList(), Json));
+        File.WriteAllText(tmp, JsonSerializer.Serialize(figures.ToList(), FiguresJson.Default.ListLevelFigures));
         File.Move(tmp, path, overwrite: true);
     }
 
@@ -25,7 +23,7 @@ public static class PlayResults
         if (!File.Exists(path)) return map;
         try
         {
-            var list = JsonSerializer.Deserialize<List<LevelFigures>>(File.ReadAllText(path), Json);
+            var list = JsonSerializer.Deserialize(File.ReadAllText(path), FiguresJson.Default.ListLevelFigures);
             if (list is null) return map;
             foreach (var f in list) map[f.Key] = f;
         }

@@ -54,7 +54,7 @@ public sealed partial class LevelInfoManager
     private LevelSpecTable ShowcaseTable()
     {
         if (mShowcaseTable is not null) return mShowcaseTable;
-        mShowcaseTable = Resources.LoadJson<LevelSpecTable>(LevelSpecTableManager.RESOURCE_FOLDER + SHOWCASE_TABLE) ?? new LevelSpecTable();
+        mShowcaseTable = Resources.LoadJson(LevelSpecTableManager.RESOURCE_FOLDER + SHOWCASE_TABLE, TableJson.Default.LevelSpecTable) ?? new LevelSpecTable();
         mShowcaseTable.Table ??= new List<LevelSpec>();
         if (mShowcaseTable.Count == 0) LOG.warn("LevelInfoManager : no showcase boards in " + SHOWCASE_TABLE);
         return mShowcaseTable;

@@ -27,7 +27,7 @@ public sealed class LevelSpecTableManager : CSingleton<LevelSpecTableManager>
 
     private static LevelSpecTable LoadTable()
     {
-        var table = Resources.LoadJson<LevelSpecTable>(RESOURCE_FOLDER + CDefine.LEVEL_SPEC_TABLE);
+        var table = Resources.LoadJson(RESOURCE_FOLDER + CDefine.LEVEL_SPEC_TABLE, TableJson.Default.LevelSpecTable);
         if (table is null)
         {
             LOG.warn("LevelSpecTableManager : cannot read " + CDefine.LEVEL_SPEC_TABLE);

@@ -20,7 +20,7 @@ public sealed partial class BonusDataManager : CSingleton<BonusDataManager>
     private bool mLoaded;
 
     /// <summary>Loads the shipped table (done on first use).</summary>
-    public static void InitBonusData() => Instance._InitBonusData(EventTableReader.Load<BonusStaticData>(CDefine.BONUS_TYPE_TABLE));
+    public static void InitBonusData() => Instance._InitBonusData(EventTableReader.Load(CDefine.BONUS_TYPE_TABLE, EventJson.Default.BonusStaticData));
 
     /// <summary>Uses these rows instead of the shipped table.</summary>
     public static void InitBonusData(IEnumerable<BonusStaticData> rows) => Instance._InitBonusData(rows);

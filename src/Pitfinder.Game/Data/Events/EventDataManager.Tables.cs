@@ -9,9 +9,9 @@ public sealed partial class EventDataManager
     public const int MAX_EVENT_TIMER = 24 * 3600 - 1;
     public const int DEFAULT_EVENT_TIMER = 6 * 3600;
 
-    public static List<EventTypeStaticData> LoadTypeTable() => EventTableReader.Load<EventTypeStaticData>(CDefine.EVENT_TYPE_TABLE);
+    public static List<EventTypeStaticData> LoadTypeTable() => EventTableReader.Load(CDefine.EVENT_TYPE_TABLE, EventJson.Default.EventTypeStaticData);
 
-    public static List<EventTutorialStaticData> LoadTutorialTable() => EventTableReader.Load<EventTutorialStaticData>(CDefine.EVENT_TUTORIAL_TABLE);
+    public static List<EventTutorialStaticData> LoadTutorialTable() => EventTableReader.Load(CDefine.EVENT_TUTORIAL_TABLE, EventJson.Default.EventTutorialStaticData);
 
     private void LoadTypes(IEnumerable<EventTypeStaticData> rows)
     {

@@ -1,6 +1,6 @@
 // Reads the typed event and bonus tables ({"Table": [rows]}) row by row, so one bad row costs only itself.
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Pitfinder.Engine.Resources;
 using Pitfinder.Game.Utility;
 
@@ -10,14 +10,8 @@ public static class EventTableReader
 {
     public const string RESOURCE_FOLDER = "data/";
 
-    // Enumerations are written by name in the tables ("break_red_blocks"); numbers are read too.
-    public static readonly JsonSerializerOptions Options = new(Resources.DefaultJson)
-    {
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     /// <summary>The rows of a shipped table; a missing or malformed table gives none, a malformed row is skipped.</summary>
-    public static List<T> Load<T>(string tableName) where T : class
+    public static List<T> Load<T>(string tableName, JsonTypeInfo<T> shape) where T : class
     {
         var text = Resources.LoadText(RESOURCE_FOLDER + tableName);
         if (text is null)
@@ -25,10 +19,10 @@ public static class EventTableReader
             LOG.warn("EventTableReader : cannot read " + tableName);
             return new List<T>();
         }
-        return Parse<T>(text, tableName);
+        return Parse(text, tableName, shape);
     }
 
-    public static List<T> Parse<T>(string text, string tableName) where T : class
+    public static List<T> Parse<T>(string text, string tableName, JsonTypeInfo<T> shape) where T : class
     {
         var rows = new List<T>();
         JsonDocument doc;
@@ -52,7 +46,7 @@ public static class EventTableReader
             {
                 try
                 {
-                    var row = element.Deserialize<T>(Options);
+                    var row = element.Deserialize(shape);
                     if (row is null) LOG.warn("EventTableReader : " + tableName + " row " + i + " is empty");
                     else rows.Add(row);
                 }

@@ -18,12 +18,6 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
     /// <summary>A save is a few kilobytes; a file far larger is not one of ours.</summary>
     public const int MAX_SAVE_BYTES = 1 << 20;
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        WriteIndented = true,
-    };
-
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public UserPlayData mUserPlayData = new();
@@ -170,7 +164,7 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
     /// <summary>The scrambled file bytes of a record.</summary>
     public static byte[] Encode(UserPlayData data)
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(data, Json);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(data, SaveJson.Default.UserPlayData);
         SaveScrambler.Scramble(bytes);
         return bytes;
     }
@@ -184,7 +178,7 @@ public sealed partial class UserPlayDataManager : CSingleton<UserPlayDataManager
         try
         {
             var text = StrictUtf8.GetString(plain);
-            var data = JsonSerializer.Deserialize<UserPlayData>(text, Json);
+            var data = JsonSerializer.Deserialize(text, SaveJson.Default.UserPlayData);
             if (data is null) { reason = "no record"; return null; }
             reason = "";
             return data;

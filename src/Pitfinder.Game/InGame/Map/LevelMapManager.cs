@@ -42,7 +42,7 @@ public sealed class LevelMapManager : CSingleton<LevelMapManager>
     public static LevelMapTable? ParseTable(string text, string label)
     {
         LevelMapTable? table;
-        try { table = JsonSerializer.Deserialize<LevelMapTable>(text, Resources.DefaultJson); }
+        try { table = JsonSerializer.Deserialize(text, TableJson.Default.LevelMapTable); }
         catch (JsonException e)
         {
             LOG.warn("level map unreadable : " + label + ", line " + (e.LineNumber + 1) + ", byte " + e.BytePositionInLine + " : " + e.Message);

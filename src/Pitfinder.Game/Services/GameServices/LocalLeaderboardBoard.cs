@@ -22,8 +22,6 @@ public sealed class LocalLeaderboardBoard
     /// <summary>A board of a hundred scores is a few kilobytes; anything far larger is not one of ours.</summary>
     public const int MAX_FILE_BYTES = 256 * 1024;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     private readonly IFileSystem mFiles;
     private readonly Func<DateTimeOffset> mNow;
     private readonly List<LeaderboardScore> mScores = new();
@@ -154,13 +152,13 @@ public sealed class LocalLeaderboardBoard
         }
     }
 
-    private sealed class FileRecord
+    internal sealed class FileRecord
     {
         public int version { get; set; } = 1;
         public List<FileEntry>? scores { get; set; }
     }
 
-    private sealed class FileEntry
+    internal sealed class FileEntry
     {
         public long score { get; set; }
         public string? date { get; set; }
@@ -171,7 +169,7 @@ public sealed class LocalLeaderboardBoard
         var record = new FileRecord { scores = new List<FileEntry>(scores.Count) };
         foreach (var s in scores)
             record.scores.Add(new FileEntry { score = s.Score, date = s.Date.ToString("o", CultureInfo.InvariantCulture) });
-        return JsonSerializer.SerializeToUtf8Bytes(record, Json);
+        return JsonSerializer.SerializeToUtf8Bytes(record, LeaderboardJson.Default.FileRecord);
     }
 
     /// <summary>The scores of a board file, best first, or null with the reason when the bytes are not one.</summary>
@@ -181,7 +179,7 @@ public sealed class LocalLeaderboardBoard
         try
         {
             var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
-            record = JsonSerializer.Deserialize<FileRecord>(text, Json);
+            record = JsonSerializer.Deserialize(text, LeaderboardJson.Default.FileRecord);
         }
         catch (Exception e) when (e is JsonException or DecoderFallbackException or NotSupportedException or ArgumentException)
         {

@@ -48,7 +48,7 @@ public class EventTableTests : IDisposable
     public void ARowThatCannotBeReadIsSkippedAndTheRestLoads(string rowJson)
     {
         var json = rowJson.Replace("]}", """,{"EventType":"watch_ads","EventTimer":60,"TargetMidValue":1,"TargetMaxValue":5}]}""");
-        var rows = EventTableReader.Parse<EventTypeStaticData>(json, "t").Where(EventDataManager.ValidateType).ToList();
+        var rows = EventTableReader.Parse(json, "t", EventJson.Default.EventTypeStaticData).Where(EventDataManager.ValidateType).ToList();
         Assert.Equal(watch_ads, Assert.Single(rows).EventType);
         Assert.NotEmpty(_rig.Save.Log.Lines);
     }
@@ -58,7 +58,7 @@ public class EventTableTests : IDisposable
     [InlineData("[1,2]")]
     [InlineData("{\"Table\": 3}")]
     [InlineData("{\"Table\": [")]
-    public void AWholeTableThatCannotBeReadGivesNoRows(string text) => Assert.Empty(EventTableReader.Parse<BonusStaticData>(text, "t"));
+    public void AWholeTableThatCannotBeReadGivesNoRows(string text) => Assert.Empty(EventTableReader.Parse(text, "t", EventJson.Default.BonusStaticData));
 
     [Fact]
     public void ShippedTypeTableHasEveryKindWithTimersInsideADay()
@@ -114,7 +114,7 @@ public class EventTableTests : IDisposable
         var lib = new Pitfinder.Engine.Imaging.SpriteLibrary();
         Pitfinder.Game.Art.GameSprites.RegisterAll(lib);
         var names = EventDataManager.LoadTypeTable().Select(r => r.EventImage)
-            .Concat(EventTableReader.Load<BonusStaticData>(CDefine.BONUS_TYPE_TABLE)
+            .Concat(EventTableReader.Load(CDefine.BONUS_TYPE_TABLE, EventJson.Default.BonusStaticData)
                 .SelectMany(r => new[] { r.BonusImage, r.BoxOpenLight, r.BoxOpened }).Where(n => n != ""));
         Assert.All(names, n => Assert.NotNull(lib.Get(n)));
     }
@@ -124,7 +124,7 @@ public class EventTableTests : IDisposable
     {
         var english = CSVReader.Read("language_table").Select(r => r["English"].ToString()).ToHashSet();
         var names = EventDataManager.LoadTypeTable().SelectMany(r => new[] { r.EventName, r.EventDescription })
-            .Concat(EventTableReader.Load<BonusStaticData>(CDefine.BONUS_TYPE_TABLE).Select(r => r.Name));
+            .Concat(EventTableReader.Load(CDefine.BONUS_TYPE_TABLE, EventJson.Default.BonusStaticData).Select(r => r.Name));
         Assert.All(names, n => Assert.Contains(n, english));
     }
 }
