@@ -1,11 +1,12 @@
-// Packs many pictures into atlas pages with a first-fit shelf packer, padding and edge extrusion.
+// Packs many pictures into atlas pages with a bottom-left skyline packer, padding and edge extrusion.
 namespace Pitfinder.Engine.Imaging;
 
 /// <summary>
-/// Pictures are sorted tallest first and put on the first shelf (on any page) with room left,
-/// else on a new shelf, else on a new page. Each picture keeps <c>padding</c> pixels of space on
-/// every side, filled by repeating its edge pixels, so linear filtering at the rectangle's edge
-/// never picks up a neighbour. A picture larger than a page gets a page of its own size.
+/// Pictures are sorted tallest first; each goes where its top ends lowest on any page's skyline (the outline
+/// of what is packed so far), leftmost on a tie, else on a new page. Short pictures so fill the room beside
+/// and above the tall ones, where shelves left it empty. Each picture keeps <c>padding</c> pixels of space on
+/// every side, filled by repeating its edge pixels, so linear filtering at the rectangle's edge never picks
+/// up a neighbour. A picture larger than a page gets a page of its own size.
 /// </summary>
 public sealed class AtlasPacker(int pageWidth = 2048, int pageHeight = 2048, int padding = 2)
 {
@@ -13,9 +14,12 @@ public sealed class AtlasPacker(int pageWidth = 2048, int pageHeight = 2048, int
     public int PageHeight { get; } = Math.Max(1, pageHeight);
     public int Padding { get; } = Math.Max(0, padding);
 
-    private sealed class Shelf(int page, int y, int height)
+    // the skyline of one full-size page: segments left to right, together exactly the page's width
+    private sealed class Skyline(int page, int width, int height)
     {
-        public int Page = page, Y = y, Height = height, X;
+        public readonly int Page = page;
+        public readonly int Width = width, Height = height;
+        public readonly List<(int X, int Y, int W)> Segments = [(0, 0, width)];
     }
 
     /// <summary>Layout only; duplicate names keep the first entry.</summary>
@@ -27,9 +31,35 @@ public sealed class AtlasPacker(int pageWidth = 2048, int pageHeight = 2048, int
             if (seen.Add(name)) list.Add((name, Math.Max(1, w), Math.Max(1, h), list.Count));
         list.Sort((a, b) => a.H != b.H ? b.H.CompareTo(a.H) : a.W != b.W ? b.W.CompareTo(a.W) : a.Order.CompareTo(b.Order));
 
+        // the skyline spreads a row of small pictures as wide as it may, so narrower pages are tried too: a
+        // set that fits one page takes the width that crops to the least area on the fewest pages
+        var p2 = Padding * 2;
+        long area = 0;
+        var widest = 1;
+        foreach (var (_, w, h, _) in list)
+        {
+            area += (long)(w + p2) * (h + p2);
+            widest = Math.Max(widest, w + p2);
+        }
+        var best = PackAt(list, PageWidth);
+        if (area < (long)PageWidth * PageHeight)
+        {
+            var side = Math.Sqrt(area);
+            for (var f = 1.0; f <= 2.51; f += 0.125)
+            {
+                var width = (int)Math.Clamp(side * f, Math.Min(widest, PageWidth), PageWidth);
+                var tried = PackAt(list, width);
+                if (tried.Pages.Count < best.Pages.Count || (tried.Pages.Count == best.Pages.Count && tried.Area < best.Area)) best = tried;
+            }
+        }
+        return new AtlasLayout(best.Pages, best.Entries);
+    }
+
+    private (List<(int W, int H)> Pages, Dictionary<string, AtlasRect> Entries, long Area) PackAt(
+        List<(string Name, int W, int H, int Order)> list, int pageWidth)
+    {
         var pages = new List<(int W, int H)>();
-        var pageUsed = new List<int>(); // height taken by shelves so far, per page
-        var shelves = new List<Shelf>();
+        var skylines = new List<Skyline>();
         var entries = new Dictionary<string, AtlasRect>(StringComparer.Ordinal);
         var p2 = Padding * 2;
         foreach (var (name, w, h, _) in list)
@@ -39,36 +69,72 @@ public sealed class AtlasPacker(int pageWidth = 2048, int pageHeight = 2048, int
             if (pw > PageWidth || ph > PageHeight)
             {
                 pages.Add((pw, ph));
-                pageUsed.Add(ph);
                 entries[name] = new AtlasRect(pages.Count - 1, Padding, Padding, w, h);
                 continue;
             }
-            Shelf? shelf = null;
-            foreach (var s in shelves)
+            Skyline? best = null;
+            int bestIndex = 0, bestX = 0, bestY = 0, bestTop = int.MaxValue;
+            foreach (var sky in skylines)
             {
-                if (s.Height >= ph && PageWidth - s.X >= pw) { shelf = s; break; }
+                if (!Lowest(sky, pw, ph, out var index, out var x, out var y) || y + ph >= bestTop) continue;
+                (best, bestIndex, bestX, bestY, bestTop) = (sky, index, x, y, y + ph);
             }
-            if (shelf is null)
+            if (best is null)
             {
-                var page = -1;
-                for (var i = 0; i < pages.Count; i++)
-                {
-                    if (pages[i].W == PageWidth && pages[i].H == PageHeight && PageHeight - pageUsed[i] >= ph) { page = i; break; }
-                }
-                if (page < 0)
-                {
-                    pages.Add((PageWidth, PageHeight));
-                    pageUsed.Add(0);
-                    page = pages.Count - 1;
-                }
-                shelf = new Shelf(page, pageUsed[page], ph);
-                pageUsed[page] += ph;
-                shelves.Add(shelf);
+                // a page narrower than this picture is no page for it
+                pages.Add((PageWidth, PageHeight));
+                best = new Skyline(pages.Count - 1, Math.Max(pageWidth, pw), PageHeight);
+                skylines.Add(best);
+                (bestIndex, bestX, bestY) = (0, 0, 0);
             }
-            entries[name] = new AtlasRect(shelf.Page, shelf.X + Padding, shelf.Y + Padding, w, h);
-            shelf.X += pw;
+            Raise(best, bestIndex, bestX, bestY + ph, pw);
+            entries[name] = new AtlasRect(best.Page, bestX + Padding, bestY + Padding, w, h);
         }
-        return new AtlasLayout(CropToUse(pages, entries.Values), entries);
+        var cropped = CropToUse(pages, entries.Values);
+        return (cropped, entries, cropped.Sum(p => (long)p.W * p.H));
+    }
+
+    // The lowest place on the skyline for a w x h rectangle (leftmost of equals): the segment it starts on, x and y.
+    private static bool Lowest(Skyline sky, int w, int h, out int index, out int x, out int y)
+    {
+        var segments = sky.Segments;
+        (index, x, y) = (-1, 0, 0);
+        var bestTop = int.MaxValue;
+        for (var i = 0; i < segments.Count; i++)
+        {
+            var left = segments[i].X;
+            if (left + w > sky.Width) break;
+            // it rests on the highest segment under its width
+            var top = 0;
+            for (var j = i; j < segments.Count && segments[j].X < left + w; j++) top = Math.Max(top, segments[j].Y);
+            if (top + h > sky.Height || top + h >= bestTop) continue;
+            (index, x, y, bestTop) = (i, left, top, top + h);
+        }
+        return index >= 0;
+    }
+
+    // The skyline after a rectangle of width w was placed at x with its top at newY, starting on segment index.
+    private static void Raise(Skyline sky, int index, int x, int newY, int w)
+    {
+        var segments = sky.Segments;
+        segments.Insert(index, (x, newY, w));
+        var end = x + w;
+        // the segments it covers go, the one it ends inside is shortened
+        var i = index + 1;
+        while (i < segments.Count && segments[i].X < end)
+        {
+            var (sx, sy, sw) = segments[i];
+            if (sx + sw <= end) { segments.RemoveAt(i); continue; }
+            segments[i] = (end, sy, sx + sw - end);
+            break;
+        }
+        // neighbours at one height are one segment
+        for (var j = segments.Count - 1; j > 0; j--)
+        {
+            if (segments[j - 1].Y != segments[j].Y) continue;
+            segments[j - 1] = (segments[j - 1].X, segments[j].Y, segments[j - 1].W + segments[j].W);
+            segments.RemoveAt(j);
+        }
     }
 
     // a page is only as large as what it holds: a frame's few new pictures do not cost a full page of memory

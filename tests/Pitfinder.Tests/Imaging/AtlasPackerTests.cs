@@ -78,7 +78,22 @@ public class AtlasPackerTests
     public void PagesAreCroppedToWhatTheyHold()
     {
         var layout = new AtlasPacker(2048, 2048, 2).Pack(new[] { ("a", 100, 40), ("b", 50, 30) });
-        // one shelf 44 high, 104 + 54 wide: the page is that, not 2048 x 2048
+        // side by side, 104 + 54 wide and 44 high: the page is that, not 2048 x 2048
         Assert.Equal((158, 44), Assert.Single(layout.Pages));
+    }
+
+    [Theory]
+    // a screen's backdrop beside a list of cards and icons: rows under the tall one must not stay empty
+    [InlineData(270, 480, 20, 240, 180)]
+    [InlineData(500, 900, 40, 64, 64)]
+    [InlineData(1900, 300, 30, 120, 90)]
+    public void ShortPicturesFillTheRoomBesideATallOne(int tallW, int tallH, int count, int w, int h)
+    {
+        var items = new List<(string, int, int)> { ("tall", tallW, tallH) };
+        for (var i = 0; i < count; i++) items.Add(($"s{i}", w + i % 3, h - i % 4));
+        var layout = new AtlasPacker(2048, 2048, 2).Pack(items);
+        long held = items.Sum(i => (long)(i.Item2 + 4) * (i.Item3 + 4));
+        long pages = layout.Pages.Sum(p => (long)p.Width * p.Height);
+        Assert.True(pages <= held * 1.3, $"{pages} page pixels for {held} of pictures");
     }
 }
