@@ -2,6 +2,7 @@
 // once such a burst is over, one compacting collection hands the rest back to the system.
 using System.Diagnostics;
 using System.Runtime;
+using Pitfinder.Engine.Scene;
 
 namespace Pitfinder.Desktop;
 
@@ -27,9 +28,14 @@ public sealed partial class DesktopHost
         {
             _packedMs = _atlas.PackMilliseconds;
             _settleAt = now + (long)(SettleSeconds * Stopwatch.Frequency);
+        }
+        if (_settleAt == 0) return;
+        if (now < _settleAt)
+        {
+            // a screen that holds still right after its pictures came (the story's last panel) sleeps: wake for this
+            World.Current.RequestFrameIn((float)((_settleAt - now) / (double)Stopwatch.Frequency) + 0.01f);
             return;
         }
-        if (_settleAt == 0 || now < _settleAt) return;
         _settleAt = 0;
         // the boot's scenes never come back in a run: their pictures leave the card
         if (_bootEndFrame >= 0)

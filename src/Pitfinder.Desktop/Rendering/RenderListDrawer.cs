@@ -19,7 +19,6 @@ public sealed class RenderListDrawer(GraphicsDevice device, SpriteAtlas atlas, T
     private Rectangle _scissor;
 
     public int ItemsDrawn { get; private set; }
-    private static int sFrameNo;
 
     public void Draw(ReadOnlySpan<DrawItem> items, ViewLayout view, Pitfinder.Engine.Scene.Color background, Microsoft.Xna.Framework.Color bars)
     {
@@ -43,21 +42,6 @@ public sealed class RenderListDrawer(GraphicsDevice device, SpriteAtlas atlas, T
             _batch.Draw(atlas.White, view.Bounds, fill);
         }
 
-        sFrameNo++;
-        if (sFrameNo == 30 && Environment.GetEnvironmentVariable("PF_OVERDRAW") is not null)
-        {
-            double area = 0; float W = Pitfinder.Engine.Scene.Screen.Width, H = Pitfinder.Engine.Scene.Screen.Height;
-            foreach (ref readonly var d in items)
-            {
-                var r = Pitfinder.Engine.Scene.Rect.FromCenter(d.Center, d.Size);
-                float x0 = Math.Max(r.X, 0), y0 = Math.Max(r.Y, 0), x1 = Math.Min(r.XMax, W), y1 = Math.Min(r.YMax, H);
-                if (d.HasClip) { x0 = Math.Max(x0, d.Clip.X); y0 = Math.Max(y0, d.Clip.Y); x1 = Math.Min(x1, d.Clip.XMax); y1 = Math.Min(y1, d.Clip.YMax); }
-                var a = Math.Max(0, x1 - x0) * Math.Max(0, y1 - y0) / (W * H);
-                area += a;
-                if (a > 0.04) Console.Error.WriteLine($"BIG {d.Sprite} {d.Text} {a:0.00} {d.Color.A:0.00}");
-            }
-            Console.Error.WriteLine($"OVERDRAW {items.Length} items, {area:0.00} screens");
-        }
         foreach (ref readonly var d in items)
         {
             var clip = d.HasClip ? view.ToWindowRect(d.Clip) : view.Bounds;

@@ -129,7 +129,6 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
         if (pictures.Count == 0) return;
 
         var (layout, pages) = new AtlasPacker(PageSize, PageSize, 2).Build(pictures);
-        if (Environment.GetEnvironmentVariable("PF_ATLAS") is not null) { foreach (var (n, px) in pictures) Console.Error.WriteLine($"ATLAS {px.Width}x{px.Height} {n}"); foreach (var pg in pages) Console.Error.WriteLine($"PAGE {pg.Width}x{pg.Height}"); }
         var first = _pages.Count;
         for (var p = 0; p < pages.Count; p++)
         {
