@@ -33,6 +33,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private SpriteAtlas _atlas = null!;
     private FontLibrary _fonts = null!;
     private readonly Task<FontLibrary> _fontsLoading;
+    private readonly Task<SpriteLibrary> _spritesLoading;
+    private readonly Task<(IAudioBackend Backend, string? Problem)> _audioOpening;
     private RenderListDrawer _drawer = null!;
     private IAudioBackend _audio = null!;
     private InputScriptPlayer? _script;
@@ -49,8 +51,11 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         _options = options;
         _startedAt = startedAt;
-        // the font file is read and checked while the window opens
+        // the font file is read and checked, the recipes registered and the sound device opened while the window
+        // opens (the base made it; the graphics device comes next)
         _fontsLoading = Task.Run(() => new FontLibrary());
+        _spritesLoading = Task.Run(GameBoot.CreateSprites);
+        _audioOpening = Task.Run(() => (MonoGameAudioBackend.Create(out var problem), problem));
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -93,7 +98,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         Device.RemoteConfig = new Pitfinder.Game.Services.Analytics.FileRemoteConfig(dataPath);
         // every start, boot or not, files its analytics events (and logs each one)
         Device.Analytics = new Pitfinder.Game.Data.Settings.LoggingAnalytics(new Pitfinder.Game.Services.Analytics.JsonLinesAnalytics(dataPath));
-        _audio = MonoGameAudioBackend.Create();
+        (_audio, var audioProblem) = _audioOpening.Result;
+        if (audioProblem is not null) LOG.warn(audioProblem);
         Device.Audio = _audio;
         Device.Wake = IdleWait.Wake;
         // a music track takes a quarter of a second to make: never inside a frame of the window
@@ -114,7 +120,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _loop.Enter();
-        _sprites = GameBoot.CreateSprites();
+        _sprites = _spritesLoading.Result;
         _atlas = new SpriteAtlas(GraphicsDevice, _sprites);
         // before the first pictures, so they are made at the window's scale
         UpdateLayout();

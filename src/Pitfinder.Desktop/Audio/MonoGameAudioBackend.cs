@@ -18,18 +18,22 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     private MonoGameAudioBackend() { }
 
-    /// <summary>The real backend, or silence when the machine has no usable sound device.</summary>
-    public static IAudioBackend Create()
+    /// <summary>
+    /// The real backend, or silence when the machine has no usable sound device (<paramref name="problem"/> says
+    /// why, for the caller to log: this may run before the game's log is open).
+    /// </summary>
+    public static IAudioBackend Create(out string? problem)
     {
         try
         {
             // the first SoundEffect opens the device; this is where a missing one shows
             using var probe = new SoundEffect(new byte[44], 22050, AudioChannels.Mono);
+            problem = null;
             return new MonoGameAudioBackend();
         }
         catch (Exception e)
         {
-            LOG.warn($"no sound device ({e.GetType().Name}: {e.Message}); playing silently");
+            problem = $"no sound device ({e.GetType().Name}: {e.Message}); playing silently";
             return new NullAudioBackend();
         }
     }
