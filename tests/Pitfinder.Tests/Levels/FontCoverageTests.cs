@@ -1,17 +1,14 @@
 // The shipped font is a subset: every character of the shipped text must still have a glyph, or a player sees a blank.
 using System.Buffers.Binary;
 using Pitfinder.Levels.Checks;
+using Pitfinder.Levels.IO;
 
 namespace Pitfinder.Tests.Levels;
 
 public class FontCoverageTests
 {
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Pitfinder.sln"))) return dir.FullName;
-        throw new InvalidOperationException("no Pitfinder.sln above " + AppContext.BaseDirectory);
-    }
+    // the sources are not copied beside the tests: read the repository's
+    private static string RepoRoot() => ContentPaths.Find([]).Root;
 
     private static readonly byte[] ShippedFont = File.ReadAllBytes(Path.Combine(RepoRoot(), "content", "fonts", "WenQuanYiMicroHei.ttf"));
 
