@@ -20,6 +20,9 @@ if (options.Help)
 // the catalogue is read only to check a --level, on another core while the window is made: a plain start
 // does not read it here at all
 var levelCount = options.Level is null ? Task.FromResult(0) : Task.Run(GameOptions.LastCatalogueLevel);
+// then the level's other first reads, so the game thread finds their code compiled
+if (options.Level is { } warmLevel)
+    _ = levelCount.ContinueWith(_ => StartupWarmup.Run(warmLevel, Pitfinder.Game.Data.Catalogue.LevelInfoManager.GetMapFilenameOf(warmLevel)), TaskScheduler.Default);
 if (options.Validate(options.Level is null ? 0 : int.MaxValue) is { } problem)
 {
     Console.Error.WriteLine("Pitfinder: " + problem);

@@ -1,6 +1,6 @@
-// The desktop's facts for the game: language from the OS culture (or --lang), version from the assembly.
-using System.Globalization;
+// The desktop's facts for the game: language from the user's locale (or --lang), version from the assembly.
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Data;
 
@@ -8,10 +8,21 @@ namespace Pitfinder.Desktop.Platform;
 
 public sealed class DesktopSystemInfo(string? languageOverride) : ISystemInfo
 {
-    // no LANG at all (CI, containers) gives the invariant culture: English then
+    // the game runs without culture data (see the project file), so the locale is read as the C library or
+    // Windows names it; none at all (CI, containers) reads as English
     public string SystemLanguage { get; } = !string.IsNullOrWhiteSpace(languageOverride) ? languageOverride
-        : CultureInfo.CurrentUICulture.Name.Length == 0 ? "English"
-        : DeviceLanguage.NameOf(CultureInfo.CurrentUICulture);
+        : DeviceLanguage.NameOf(UserLocale());
+
+    private static string? UserLocale()
+    {
+        if (!OperatingSystem.IsWindows()) return DeviceLanguage.PosixLocale(Environment.GetEnvironmentVariable);
+        var buffer = new char[85];
+        var length = GetUserDefaultLocaleName(buffer, buffer.Length);
+        return length > 1 ? new string(buffer, 0, length - 1) : null;
+    }
+
+    [DllImport("kernel32.dll", CharSet = CharSet.Unicode)]
+    private static extern int GetUserDefaultLocaleName([Out] char[] name, int length);
 
     public string AppVersion { get; } = VersionOf(typeof(DesktopSystemInfo).Assembly);
 

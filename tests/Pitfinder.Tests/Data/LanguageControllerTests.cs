@@ -121,8 +121,28 @@ public class LanguageControllerTests : IDisposable
     [InlineData("pt-BR", "Portuguese")]
     [InlineData("de-DE", "German")]
     [InlineData("ja", "Japanese")]
-    public void DeviceCultureNames(string culture, string name)
-        => Assert.Equal(name, DeviceLanguage.NameOf(new CultureInfo(culture)));
+    [InlineData("ko_KR.UTF-8", "Korean")]
+    [InlineData("zh_TW.Big5", "ChineseTraditional")]
+    [InlineData("pt_BR.UTF-8@euro", "Portuguese")]
+    [InlineData("ru_RU", "Russian")]
+    [InlineData("C.UTF-8", "English")]
+    [InlineData("POSIX", "English")]
+    [InlineData("", "English")]
+    [InlineData(null, "English")]
+    [InlineData("xx_YY", "Unknown")]
+    public void DeviceCultureNames(string? culture, string name)
+        => Assert.Equal(name, DeviceLanguage.NameOf(culture));
+
+    [Theory]
+    [InlineData("ko_KR.UTF-8", "ja_JP.UTF-8", "de_DE.UTF-8", "ko_KR.UTF-8")]
+    [InlineData(null, "ja_JP.UTF-8", "de_DE.UTF-8", "ja_JP.UTF-8")]
+    [InlineData("", "", "de_DE.UTF-8", "de_DE.UTF-8")]
+    [InlineData(null, null, null, null)]
+    public void TheLocaleOfMessagesIsPickedAsTheCLibraryDoes(string? all, string? messages, string? lang, string? picked)
+    {
+        var env = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+        Assert.Equal(picked, DeviceLanguage.PosixLocale(v => env.GetValueOrDefault(v)));
+    }
 
     [Fact]
     public void LanguageListIsInDisplayOrder()
