@@ -6,6 +6,7 @@ var commands = new SortedDictionary<string, (Func<string[], int> Run, string Hel
     ["play"] = (Pitfinder.Levels.Play.PlayCommand.Run, Pitfinder.Levels.Play.PlayCommand.HELP),
     ["tune"] = (Pitfinder.Levels.Tune.TuneCommand.Run, Pitfinder.Levels.Tune.TuneCommand.HELP),
     ["kill"] = (Pitfinder.Levels.Commands.KillCommand.Run, Pitfinder.Levels.Commands.KillCommand.HELP),
+    ["font-text"] = (Pitfinder.Levels.Commands.FontTextCommand.Run, Pitfinder.Levels.Commands.FontTextCommand.HELP),
     ["fuzz"] = (Pitfinder.Levels.Commands.FuzzCommand.Run, Pitfinder.Levels.Commands.FuzzCommand.HELP),
     ["report"] = (Pitfinder.Levels.Report.ReportCommand.Run, Pitfinder.Levels.Report.ReportCommand.HELP),
 };
