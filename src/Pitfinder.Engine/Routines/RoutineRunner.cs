@@ -98,18 +98,22 @@ public sealed class RoutineRunner
             }
             switch (top.Current)
             {
-                case null:
-                    r.Waiting = Wait.Frame;
-                    return;
                 case IEnumerator nested:
                     r.Stack.Add(nested);
                     continue;
+                case IWait wait when ReferenceEquals(wait, Wait.Frame):
+                    // the next frame, which a host asleep over a still screen must be asked for (the story hung
+                    // on such a wait until the player moved the mouse)
+                    r.Waiting = wait;
+                    Scene.World.Current.RequestFrameIn(0f);
+                    return;
                 case IWait wait:
                     // a wait that is already over (a finished handle, a zero wait) does not cost a frame
-                    // unless it is the frame wait itself
-                    if (ReferenceEquals(wait, Wait.Frame) || wait.KeepWaiting(deltaTime)) { r.Waiting = wait; return; }
+                    if (wait.KeepWaiting(deltaTime)) { r.Waiting = wait; return; }
                     continue;
                 default:
+                    // null (or anything else): whenever the next frame comes; a loop that looks once a frame
+                    // does not keep a still screen awake
                     r.Waiting = Wait.Frame;
                     return;
             }

@@ -3,7 +3,10 @@ namespace Pitfinder.Engine.Routines;
 /// <summary>The things a routine yields: <c>yield return Wait.Seconds(0.5f)</c>.</summary>
 public static class Wait
 {
-    /// <summary>Resume on the next frame (yielding null does the same).</summary>
+    /// <summary>
+    /// Resume on the next frame, asking a sleeping host for it. Yielding null resumes on whatever frame comes
+    /// next without asking: for loops that look once a frame.
+    /// </summary>
     public static readonly IWait Frame = new FrameWait();
 
     public static IWait Seconds(float seconds) => new SecondsTimer().For(seconds);

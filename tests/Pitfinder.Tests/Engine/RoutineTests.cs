@@ -47,6 +47,32 @@ public class RoutineTests
         Assert.True(handle.IsDone);
     }
 
+    private static IEnumerator OneFrameThen(object? frameWait, List<string> log)
+    {
+        log.Add("before");
+        yield return frameWait;
+        log.Add("after");
+    }
+
+    // a host that sleeps while nothing is due must be asked for the frame a routine waits for; a loop that looks
+    // once a frame (null) must not keep it awake
+    [Theory]
+    [InlineData("frame", true)]
+    [InlineData(null, false)]
+    [InlineData("other", false)]
+    public void OnlyTheFrameWaitAsksForTheNextFrame(string? kind, bool asks)
+    {
+        using var host = new HeadlessHost(step: 0.1f);
+        host.Frame();
+        host.World.TakeNextFrameIn();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var log = new List<string>();
+        owner.StartRoutine(OneFrameThen(kind switch { null => null, "frame" => Wait.Frame, _ => 42 }, log), "once");
+        Assert.Equal(asks, host.World.TakeNextFrameIn() == 0f);
+        host.Frame();
+        Assert.Equal(new[] { "before", "after" }, log);
+    }
+
     private static IEnumerator Ticks(List<int> frames, Func<int> frame, bool reuseOneTimer)
     {
         var timer = new SecondsTimer();

@@ -309,7 +309,8 @@ public sealed class TaskPopupManager : Behaviour
         if (reward?.GetComponent<GetRewardPopupManager>() is { } manager)
         {
             manager.SetParam(type, value, start, () => PayChest(chapter, type, value));
-            while (reward is { IsDestroyed: false }) yield return Wait.Frame;
+            // its leaving draws a frame, and the frame after it looks again
+            while (reward is { IsDestroyed: false }) yield return null;
         }
         else
         {
