@@ -40,6 +40,13 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     public void Load(PcmClip clip) => EffectOf(clip);
 
+    public void Unload(PcmClip clip)
+    {
+        if (!_effects.Remove(clip, out var fx)) return;
+        try { fx.Dispose(); }
+        catch (Exception e) { Warn($"clip {clip.Name} not let go of: {e.Message}"); }
+    }
+
     private SoundEffect? EffectOf(PcmClip clip)
     {
         if (_effects.TryGetValue(clip, out var fx)) return fx;

@@ -6,6 +6,9 @@ public interface IAudioBackend
     /// <summary>Prepare a clip once so later plays are cheap; safe to call again.</summary>
     void Load(PcmClip clip);
 
+    /// <summary>Let go of what <see cref="Load"/> or a play prepared for a clip no one will play again soon.</summary>
+    void Unload(PcmClip clip) { }
+
     /// <summary>Start a one-shot effect; returns a handle usable with <see cref="StopVoice"/>.</summary>
     int PlayEffect(PcmClip clip, float volume, bool loop = false);
 

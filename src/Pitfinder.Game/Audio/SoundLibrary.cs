@@ -13,7 +13,9 @@ namespace Pitfinder.Game.Audio;
 /// </summary>
 public sealed class SoundLibrary
 {
-    private readonly Dictionary<string, Lazy<PcmClip>> _clips = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<PcmClip>> _clips = new(StringComparer.Ordinal);
+    // music recipes, kept so a track let go of can be made again
+    private readonly Dictionary<string, Func<PcmClip>> _songs = new(StringComparer.Ordinal);
 
     public SoundLibrary()
     {
@@ -31,7 +33,8 @@ public sealed class SoundLibrary
         {
             Song song = build();
             music.Add(song.Name);
-            _clips[song.Name] = new Lazy<PcmClip>(() => SongRenderer.Render(song), LazyThreadSafetyMode.ExecutionAndPublication);
+            _songs[song.Name] = () => SongRenderer.Render(song);
+            _clips[song.Name] = new Lazy<PcmClip>(_songs[song.Name], LazyThreadSafetyMode.ExecutionAndPublication);
         }
         MusicNames = music;
     }
@@ -60,6 +63,18 @@ public sealed class SoundLibrary
     {
         if (!_clips.TryGetValue(name, out var lazy) || lazy.IsValueCreated) return;
         _warming.GetOrAdd(name, static (_, clip) => Task.Run(() => clip.Value), lazy);
+    }
+
+    /// <summary>
+    /// Lets go of a made music track (its recipe stays, so asking again makes it again): the first launch's story
+    /// is heard once, and its 2 MB need not stay for the rest of the run. Returns the clip let go of, if it was made.
+    /// </summary>
+    public PcmClip? Forget(string track)
+    {
+        if (!_songs.TryGetValue(track, out var make) || !_clips.TryGetValue(track, out var lazy) || !lazy.IsValueCreated) return null;
+        _clips[track] = new Lazy<PcmClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        _warming.TryRemove(track, out _);
+        return lazy.Value;
     }
 
     /// <summary>Being made in the background right now.</summary>

@@ -116,6 +116,21 @@ public class SoundLibraryTests
     }
 
     [Fact]
+    public void AForgottenTrackIsLetGoOfAndMadeAgainWhenAskedFor()
+    {
+        var lib = new SoundLibrary();
+        Assert.Null(lib.Forget(MusicTracks.CutScene));
+        Assert.Null(lib.Forget("35_counting"));
+
+        var story = lib.GetClip(MusicTracks.CutScene);
+        Assert.Same(story, lib.Forget(MusicTracks.CutScene));
+        Assert.False(lib.IsReady(MusicTracks.CutScene));
+        var again = lib.GetClip(MusicTracks.CutScene);
+        Assert.NotSame(story, again);
+        Assert.Equal(story.Samples, again.Samples);
+    }
+
+    [Fact]
     public void UnknownNameGivesShortSilenceInsteadOfThrowing()
     {
         Assert.False(Library.TryGetClip("99_no_such_sound", out _));

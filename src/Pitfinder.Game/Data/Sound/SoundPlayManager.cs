@@ -145,6 +145,9 @@ public sealed partial class SoundPlayManager : CSingletonMono<SoundPlayManager>
         StopRoutine(FADE_ROUTINE);
         BackgroundMusicPlayer.Play(clip, 0f);
         StartRoutine(Fade(volume, fadeSeconds, stopAtEnd: false), FADE_ROUTINE);
+        // the story plays once per install: its track leaves memory once another one plays
+        if (track != MusicTracks.CutScene && SoundLibrary.Shared.Forget(MusicTracks.CutScene) is { } story)
+            Pitfinder.Engine.Platform.Device.Audio.Unload(story);
     }
 
     private IEnumerator StartWhenMade(string track, float volume, float fadeSeconds)
