@@ -195,7 +195,7 @@ public class JsonContextTests
 
     // what a hand edit may leave: comments, trailing commas, keys in any case, enumerations by number or by name
     [Theory]
-    [InlineData("spec", """
+    [InlineData("levels", """
         // edited by hand
         { "table": [ { "number": 3, "GOLDTARGETCOUNT": 2, "maxMoves": 30, "mapfilename": "stage_0003", }, /* next */ { "Number": 4 }, ], }
         """)]
@@ -214,7 +214,7 @@ public class JsonContextTests
     {
         switch (kind)
         {
-            case "spec":
+            case "levels":
                 Assert.Equal(ByOracle(JsonSerializer.Deserialize<LevelSpecTable>(text, OldTables)), ByOracle(JsonSerializer.Deserialize(text, TableJson.Default.LevelSpecTable)));
                 break;
             case "map":
