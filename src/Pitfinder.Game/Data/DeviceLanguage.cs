@@ -29,7 +29,7 @@ public static class DeviceLanguage
         var name = (locale ?? "").Trim();
         var cut = name.IndexOfAny(['.', '@']);
         if (cut >= 0) name = name[..cut];
-        if (name.Length == 0 || name is "C" or "POSIX" or "iv") return "English";
+        if (name.Length == 0 || name is "C" or "POSIX") return "English";
         var parts = name.Split('-', '_');
         var language = parts[0];
         if (language.Equals("zh", StringComparison.OrdinalIgnoreCase))
