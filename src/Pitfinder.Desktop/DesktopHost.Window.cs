@@ -13,10 +13,10 @@ public sealed partial class DesktopHost
     // the windowed size and place while full screen, to return to and to remember
     private WindowPlacement? _windowed;
 
-    /// <summary>The last run's size and place, unless --size asks for another or a screenshot needs the default.</summary>
-    private void ApplyRememberedPlacement()
+    /// <summary>The last run's size and place (none when --size asks for another or a screenshot needs the default).</summary>
+    private void ApplyRememberedPlacement(WindowPlacement? remembered)
     {
-        if (Capturing || _options.SizeGiven || WindowPlacement.Load(Device.Settings) is not { } p) return;
+        if (remembered is not { } p) return;
         _graphics.PreferredBackBufferWidth = p.Width;
         _graphics.PreferredBackBufferHeight = p.Height;
         _graphics.ApplyChanges();

@@ -26,18 +26,18 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly GameOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly long _startedAt;
+    private readonly Task<DesktopStart?> _starting;
     private GameLoop _loop = null!;
-    private readonly RenderList _renderList = new();
+    private RenderList _renderList = null!;
     private readonly PointerSynthesizer _pointer = new();
     private SpriteLibrary _sprites = null!;
     private SpriteAtlas _atlas = null!;
     private FontLibrary _fonts = null!;
-    private readonly Task<FontLibrary> _fontsLoading;
-    private readonly Task<SpriteLibrary> _spritesLoading;
-    private readonly Task<(IAudioBackend Backend, string? Problem)> _audioOpening;
+    private Task<FontLibrary> _fontsLoading = null!;
     private RenderListDrawer _drawer = null!;
     private IAudioBackend _audio = null!;
     private InputScriptPlayer? _script;
+    private WindowPlacement? _remembered;
     private RenderTarget2D? _shotTarget;
     private string? _pendingShot;
     private float _gameTime;
@@ -47,15 +47,12 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private bool _layoutChanged = true;
     private ViewLayout _view;
 
-    public DesktopHost(GameOptions options, long startedAt)
+    /// <summary>The window for a game whose start already runs on other cores (<see cref="DesktopStart.Begin"/>).</summary>
+    public DesktopHost(GameOptions options, Task<DesktopStart?> starting, long startedAt)
     {
         _options = options;
+        _starting = starting;
         _startedAt = startedAt;
-        // the font file is read and checked, the recipes registered and the sound device opened while the window
-        // opens (the base made it; the graphics device comes next)
-        _fontsLoading = Task.Run(() => new FontLibrary());
-        _spritesLoading = Task.Run(GameBoot.CreateSprites);
-        _audioOpening = Task.Run(() => (MonoGameAudioBackend.Create(out var problem), problem));
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -81,72 +78,33 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        // the window's game owns its world and state: made first, so the log file below is this game's
-        _loop = new GameLoop();
-        var dataPath = DataFolder.Resolve(_options.DataDir);
-        Directory.CreateDirectory(dataPath);
-        LOG.AttachFileSink(Path.Combine(dataPath, "pitfinder.log"));
-        LOG.trace($"{GameInfo.Title} starting; data folder {dataPath}");
-
-        Device.DataPath = dataPath;
-        Device.Clock = new SystemClock();
-        Device.Random = _options.Seed is { } seed ? new SeededRandom(seed) : SeededRandom.FromEntropy();
-        Device.Settings = new FileStoredSettings(Path.Combine(dataPath, "settings.json"), m => LOG.warn(m));
-        Device.SystemInfo = new DesktopSystemInfo(_options.Language);
-        // no notification centre or remote server here: a plan kept for the next start, values from a file
-        Device.Notifications = new Pitfinder.Game.Services.Notifications.DesktopNotifications();
-        Device.RemoteConfig = new Pitfinder.Game.Services.Analytics.FileRemoteConfig(dataPath);
-        // every start, boot or not, files its analytics events (and logs each one)
-        Device.Analytics = new Pitfinder.Game.Data.Settings.LoggingAnalytics(new Pitfinder.Game.Services.Analytics.JsonLinesAnalytics(dataPath));
-        (_audio, var audioProblem) = _audioOpening.Result;
-        if (audioProblem is not null) LOG.warn(audioProblem);
-        Device.Audio = _audio;
-        Device.Wake = IdleWait.Wake;
-        // a music track takes a quarter of a second to make: never inside a frame of the window
-        Pitfinder.Game.Data.Sound.SoundPlayManager.MakeMusicInBackground = true;
-        VersionManager.InitVersionManager(Device.SystemInfo.AppVersion);
-        ApplyRememberedPlacement();
-        LOG.trace($"language {Device.SystemInfo.SystemLanguage}, version {Device.SystemInfo.AppVersion}, audio {_audio.GetType().Name}");
-
-        if (_options.Script is not null)
-        {
-            var script = InputScript.Load(_options.Script, m => LOG.warn(m));
-            _script = new InputScriptPlayer(script);
-            LOG.trace($"input script {_options.Script}: {script.Events.Count} events, {script.Errors.Count} bad lines skipped");
-        }
+        if (!_starting.IsCompleted) RenderListDrawer.WarmUp(GraphicsDevice);
+        // the start ran beside the window's making; a fault of it surfaces here, as if it had run on this thread
+        var start = _starting.GetAwaiter().GetResult() ?? throw new InvalidOperationException("the window runs only a game that was allowed to start");
+        _loop = start.Loop;
+        _loop.Enter();
+        (_sprites, _atlas, _renderList, _audio, _script, _remembered, _fontsLoading) =
+            (start.Sprites, start.Atlas, start.RenderList, start.Audio, start.Script, start.Remembered, start.Fonts);
+        ApplyRememberedPlacement(_remembered);
         base.Initialize();
     }
 
     protected override void LoadContent()
     {
         _loop.Enter();
-        _sprites = _spritesLoading.Result;
-        _atlas = new SpriteAtlas(GraphicsDevice, _sprites);
-        // before the first pictures, so they are made at the window's scale
+        _atlas.AttachTo(GraphicsDevice);
+        // the window's real size: what was made ahead for another scale is dropped
         UpdateLayout();
-        // the logos are made on other cores while the game starts
-        foreach (var name in GameBoot.FirstPictures(_options)) Task.Run(() => _sprites.Prepare([name]));
-        _renderList.Sprites = _sprites;
         _fonts = _fontsLoading.Result;
         LOG.trace($"font {_fonts.Source}");
         _drawer = new RenderListDrawer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
-        var scene = GameBoot.Start(_options, _sprites);
-        LOG.trace($"scene {scene} open");
     }
 
     private void UpdateLayout()
     {
         var pp = GraphicsDevice.PresentationParameters;
         _view = ViewLayout.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
-        Screen.Width = _view.Width;
-        Screen.Height = _view.Height;
-        // pictures get the pixels the view shows, not the design canvas's
-        var (ui, world) = GameSprites.TextureScales(_view.Width);
-        if (_sprites.SetScales(ui, world))
-        {
-            _atlas.Rescale();
-            LOG.trace($"pictures drawn at {ui:0.##} of design size, board pictures at {world:0.##}");
-        }
+        DesktopStart.Layout(_view, _sprites, _atlas);
     }
 
     protected override void Update(GameTime gameTime)

@@ -1,4 +1,4 @@
-// Entry point: parse and check the options, take the data folder, pick a video driver when there is no display, size the software rasterizer, run the window.
+// Entry point: parse and check the options, take the data folder, pick a video driver when there is no display, size the software rasterizer, start the game beside the window, run the window.
 using Pitfinder.Desktop;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Boot;
@@ -42,7 +42,9 @@ if (folderLock is null)
 }
 Headless.ChooseVideoDriver();
 Pitfinder.Desktop.Platform.SoftwareRaster.LimitThreads();
-using var host = new DesktopHost(options, startedAt);
+// the game starts on other cores while this thread makes the window: a level outside the catalogue never starts
+var starting = DesktopStart.Begin(options, levelCount.ContinueWith(t => options.Validate(t.Result) is null, TaskScheduler.Default));
+using var host = new DesktopHost(options, starting, startedAt);
 // the window is still hidden: a level outside the catalogue never shows it
 if (options.Validate(levelCount.Result) is { } levelProblem)
 {

@@ -75,6 +75,21 @@ public sealed class RenderListDrawer(GraphicsDevice device, SpriteAtlas atlas, T
         return !d.HasClip || (x1 > d.Clip.X && x0 < d.Clip.XMax && y1 > d.Clip.Y && y0 < d.Clip.YMax);
     }
 
+    /// <summary>
+    /// One quad with the frame's states, so software GL compiles their shaders now: worth it while this thread
+    /// would only wait (for the start on other cores). What it leaves in the back buffer is cleared by the next frame.
+    /// </summary>
+    public static void WarmUp(GraphicsDevice device)
+    {
+        using var white = new Texture2D(device, 1, 1);
+        white.SetData(new[] { Color.White });
+        using var batch = new SpriteBatch(device);
+        device.ScissorRectangle = new Rectangle(0, 0, 1, 1);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Scissored);
+        batch.Draw(white, new Rectangle(0, 0, 1, 1), Color.White);
+        batch.End();
+    }
+
     private void Begin()
     {
         device.ScissorRectangle = _scissor;

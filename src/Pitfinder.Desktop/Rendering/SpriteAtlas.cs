@@ -11,8 +11,9 @@ namespace Pitfinder.Desktop.Rendering;
 /// Each frame's unknown names are packed together into new pages (cropped to what they hold), so
 /// start-up only makes what the first screen shows (a picture wholly off screen or outside its clip waits until
 /// it shows), and each picture's pixels live only on the card. A name the library lacks draws as a plain white box.
+/// The first frame's pictures may be made and packed before the graphics device exists (<see cref="Stage"/>).
 /// </summary>
-public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : IDisposable
+public sealed class SpriteAtlas(SpriteLibrary library) : IDisposable
 {
     public const int PageSize = 2048;
 
@@ -23,6 +24,14 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
     private int _frame;
     private readonly List<string> _missing = new();
     private Texture2D? _white;
+    private GraphicsDevice? _device;
+    // pictures made and packed ahead, waiting for the card
+    private Packed? _staged;
+
+    /// <summary>The card the pages go on, once it exists (pictures may be staged before).</summary>
+    public void AttachTo(GraphicsDevice device) => _device = device;
+
+    private GraphicsDevice Card => _device ?? throw new InvalidOperationException("the atlas has no graphics device yet");
 
     public int PageCount => _pages.Count(p => p is not null);
 
@@ -41,7 +50,7 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
         {
             if (_white is null)
             {
-                _white = new Texture2D(device, 1, 1);
+                _white = new Texture2D(Card, 1, 1);
                 _white.SetData(new[] { Color.White });
             }
             return _white;
@@ -56,6 +65,32 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
     public void Prepare(ReadOnlySpan<DrawItem> items)
     {
         _frame++;
+        if (_staged is { } staged)
+        {
+            _staged = null;
+            Upload(staged);
+        }
+        if (!CollectMissing(items)) return;
+        // the new pictures are made on all cores, then packed together
+        library.Prepare(_missing);
+        Upload(Pack(_missing));
+    }
+
+    /// <summary>
+    /// Makes and packs the pictures of a frame about to be drawn without touching the card: the next
+    /// <see cref="Prepare"/> only uploads them. For the first frame, while the graphics device is still being made:
+    /// nothing else may use the atlas meanwhile, and a second call before that upload does nothing.
+    /// </summary>
+    public void Stage(ReadOnlySpan<DrawItem> items)
+    {
+        if (_staged is not null || !CollectMissing(items)) return;
+        library.Prepare(_missing);
+        _staged = Pack(_missing);
+    }
+
+    // the frame's pictures not yet on a page, or on one with too few pixels for the size they are shown at
+    private bool CollectMissing(ReadOnlySpan<DrawItem> items)
+    {
         _missing.Clear();
         for (var i = 0; i < items.Length; i++)
         {
@@ -67,6 +102,7 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
                 if (r.Page < 0 || !Grows(d, r.Design, r.TexelsPerPixel)) continue;
                 _regions.Remove(name);
             }
+            else if (_staged is { } staged && staged.Holds(name)) continue;
             else if (library.TryGetInfo(name, out var info))
             {
                 // the library made it at the common scale; a picture first seen large gets its scale at once
@@ -76,10 +112,7 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
             }
             if (!_missing.Contains(name)) _missing.Add(name);
         }
-        if (_missing.Count == 0) return;
-        // the new pictures are made on all cores, then packed together
-        library.Prepare(_missing);
-        Pack(_missing);
+        return _missing.Count > 0;
     }
 
     // A little magnification (a popup's overshoot as it opens) is left alone.
@@ -105,12 +138,24 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
         return new AtlasRegion(White, new Rectangle(0, 0, 1, 1), default);
     }
 
-    private void Pack(List<string> names)
+    // pictures packed into page pixels, not yet on the card
+    private sealed class Packed
+    {
+        public readonly List<string> Boxes = new();
+        public readonly Dictionary<string, Vector4> Borders = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, Vector2> Sizes = new(StringComparer.Ordinal);
+        public AtlasLayout? Layout;
+        public IReadOnlyList<PixelBuffer> Pages = [];
+        public double Milliseconds;
+
+        public bool Holds(string name) => Sizes.ContainsKey(name) || Boxes.Contains(name);
+    }
+
+    private Packed Pack(List<string> names)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var packed = new Packed();
         var pictures = new List<(string, PixelBuffer)>();
-        var borders = new Dictionary<string, Vector4>(StringComparer.Ordinal);
-        var sizes = new Dictionary<string, Vector2>(StringComparer.Ordinal);
         foreach (var name in names)
         {
             Sprite? sprite = null;
@@ -119,33 +164,42 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
             if (sprite is null)
             {
                 LOG.warn($"no sprite named {name}; drawing a plain box");
-                _regions[name] = new AtlasRegion(White, new Rectangle(0, 0, 1, 1), default);
+                packed.Boxes.Add(name);
                 continue;
             }
             pictures.Add((name, sprite.Pixels));
-            sizes[name] = new Vector2(sprite.Width, sprite.Height);
-            if (sprite.TextureBorder is { } b) borders[name] = new Vector4(b.Left, b.Bottom, b.Right, b.Top);
+            packed.Sizes[name] = new Vector2(sprite.Width, sprite.Height);
+            if (sprite.TextureBorder is { } b) packed.Borders[name] = new Vector4(b.Left, b.Bottom, b.Right, b.Top);
         }
-        if (pictures.Count == 0) return;
+        if (pictures.Count > 0) (packed.Layout, packed.Pages) = new AtlasPacker(PageSize, PageSize, 2).Build(pictures);
+        packed.Milliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        return packed;
+    }
 
-        var (layout, pages) = new AtlasPacker(PageSize, PageSize, 2).Build(pictures);
-        var first = _pages.Count;
-        for (var p = 0; p < pages.Count; p++)
+    private void Upload(Packed packed)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var name in packed.Boxes) _regions[name] = new AtlasRegion(White, new Rectangle(0, 0, 1, 1), default);
+        if (packed.Layout is { } layout)
         {
-            // the packer crops each page to what it holds
-            var tex = new Texture2D(device, pages[p].Width, pages[p].Height, false, SurfaceFormat.Color);
-            tex.SetData(pages[p].Data);
-            _pages.Add(tex);
-            _pageDrawnAt.Add(_frame);
+            var first = _pages.Count;
+            foreach (var px in packed.Pages)
+            {
+                // the packer crops each page to what it holds
+                var tex = new Texture2D(Card, px.Width, px.Height, false, SurfaceFormat.Color);
+                tex.SetData(px.Data);
+                _pages.Add(tex);
+                _pageDrawnAt.Add(_frame);
+            }
+            foreach (var (name, r) in layout.Entries)
+            {
+                var page = first + r.Page;
+                _regions[name] = new AtlasRegion(_pages[page]!, new Rectangle(r.X, r.Y, r.Width, r.Height), packed.Borders.GetValueOrDefault(name), page, packed.Sizes[name]);
+                // the card holds the pixels now; the library keeps only the picture's facts
+                library.Release(name);
+            }
         }
-        foreach (var (name, r) in layout.Entries)
-        {
-            var page = first + r.Page;
-            _regions[name] = new AtlasRegion(_pages[page]!, new Rectangle(r.X, r.Y, r.Width, r.Height), borders.GetValueOrDefault(name), page, sizes[name]);
-            // the card holds the pixels now; the library keeps only the picture's facts
-            library.Release(name);
-        }
-        PackMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        PackMilliseconds += packed.Milliseconds + System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     /// <summary>
@@ -174,6 +228,7 @@ public sealed class SpriteAtlas(GraphicsDevice device, SpriteLibrary library) : 
     /// </summary>
     public void Rescale()
     {
+        _staged = null;
         foreach (var p in _pages) p?.Dispose();
         _pages.Clear();
         _pageDrawnAt.Clear();
