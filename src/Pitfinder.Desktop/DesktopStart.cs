@@ -53,7 +53,12 @@ public sealed class DesktopStart
     {
         // the font file is read and checked, the recipes registered and the sound device opened side by side
         var fonts = Task.Run(() => new FontLibrary());
-        var sprites = Task.Run(GameBoot.CreateSprites);
+        var sprites = Task.Run(() =>
+        {
+            var library = GameBoot.CreateSprites();
+            SpriteAtlas.WarmUp();
+            return library;
+        });
         var audio = Task.Run(() => (MonoGameAudioBackend.Create(out var problem), problem));
         return Task.Run(() =>
         {

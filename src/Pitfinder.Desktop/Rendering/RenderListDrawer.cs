@@ -81,12 +81,17 @@ public sealed class RenderListDrawer(GraphicsDevice device, SpriteAtlas atlas, T
     /// </summary>
     public static void WarmUp(GraphicsDevice device)
     {
+        // software GL makes a shader per kind of texture: a power-of-two one (glyph pages, the white) and the
+        // other sizes atlas pages are cropped to; both go up as bytes, as the pages do
         using var white = new Texture2D(device, 1, 1);
-        white.SetData(new[] { Color.White });
+        white.SetData(new byte[] { 255, 255, 255, 255 });
+        using var odd = new Texture2D(device, 3, 1, false, SurfaceFormat.Color);
+        odd.SetData(new byte[12]);
         using var batch = new SpriteBatch(device);
         device.ScissorRectangle = new Rectangle(0, 0, 1, 1);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Scissored);
         batch.Draw(white, new Rectangle(0, 0, 1, 1), Color.White);
+        batch.Draw(odd, new Rectangle(0, 0, 1, 1), Color.White);
         batch.End();
     }
 

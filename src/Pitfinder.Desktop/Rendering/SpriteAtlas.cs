@@ -115,6 +115,12 @@ public sealed class SpriteAtlas(SpriteLibrary library) : IDisposable
         return _missing.Count > 0;
     }
 
+    /// <summary>
+    /// Packs two tiny pictures and keeps nothing, so the packer's code is compiled (on another core, early in a
+    /// start) before the first frame's pictures need it.
+    /// </summary>
+    public static void WarmUp() => _ = new AtlasPacker(PageSize, PageSize, 2).Build([("a", new PixelBuffer(3, 2)), ("b", new PixelBuffer(1, 4))]);
+
     // A little magnification (a popup's overshoot as it opens) is left alone.
     private const float GrowthAllowed = 1.15f;
 

@@ -42,9 +42,29 @@ public static class GameBoot
            && options.Tutorial is null && !options.Gallery && options.Challenge is null && options.Level is null
            && options.Showcase is null;
 
-    /// <summary>Pictures the first screens are known to show, for a host to make while the rest starts: the two logos.</summary>
+    /// <summary>
+    /// Pictures the first screens are known to show, for a host to make while the rest starts: the two logos, or
+    /// the board screen's own frame when a flag opens a board.
+    /// </summary>
     public static IReadOnlyList<string> FirstPictures(GameOptions options)
-        => IsPlainStart(options) ? [SpriteNames.BootStudioMark, SpriteNames.BootGameEmblem] : [];
+    {
+        if (IsPlainStart(options)) return [SpriteNames.BootStudioMark, SpriteNames.BootGameEmblem];
+        return options.Level is not null || options.Challenge is not null || options.Showcase is not null ? BoardScreenPictures : [];
+    }
+
+    // what every board shows whatever its level: the bars, the tools, the wizard at rest, the board's frame and
+    // outline, an open cell; the level's own blocks and numbers come with the first frame
+    private static readonly string[] BoardScreenPictures =
+    [
+        SpriteNames.TopBar, SpriteNames.BottomBar, SpriteNames.PanelInner, SpriteNames.ButtonRound, SpriteNames.Badge,
+        SpriteNames.ToolSwitchTrack, SpriteNames.ToolSwitchKnob, SpriteNames.IconPickaxe, SpriteNames.IconWand,
+        SpriteNames.IconSearch, SpriteNames.IconSettings, SpriteNames.IconBomb, SpriteNames.IconFlag, SpriteNames.Heart,
+        SpriteNames.WizardShadow, SpriteNames.WizardBody, SpriteNames.WizardArmLeft, SpriteNames.WizardArmRight,
+        SpriteNames.WizardHead, SpriteNames.WizardEyesOpen, SpriteNames.WizardBrows, SpriteNames.WizardMouthSmile,
+        SpriteNames.WizardHat, SpriteNames.WizardHandStaff, SpriteNames.WizardSweat, SpriteNames.Sparkle,
+        SpriteNames.FrameBackground, SpriteNames.BlockOpen,
+        .. SpriteNames.Outlines[1..5], .. SpriteNames.Outlines[6..10],
+    ];
 
     /// <summary>What every screen after the logos reads, in the order it depends on itself.</summary>
     private static IEnumerable<BootLoading.Step> LoadingSteps(GameOptions options)

@@ -150,4 +150,25 @@ public class BootSequenceTests : IDisposable
         Assert.True(BootLoading.IsDone);
         Assert.Contains("catalogue", BootLoading.Done);
     }
+
+    [Theory]
+    [InlineData("--level", "1")]
+    [InlineData("--level", "120")]
+    [InlineData("--challenge", "expert")]
+    [InlineData("--showcase", "9")]
+    public void PicturesMadeAheadForABoardAreOnItsFirstFrame(string flag, string value)
+    {
+        // a name the board does not show would be made at start-up and then only take memory
+        var options = GameOptions.Parse([flag, value], out _)!;
+        var library = new SpriteLibrary();
+        Pitfinder.Game.Art.GameSprites.RegisterAll(library);
+        GameBoot.Start(options, library);
+        mHost.Frames(1);
+        var shown = new HashSet<string>();
+        Pitfinder.Engine.Rendering.RenderList.CollectSprites(mHost.World, shown);
+        var ahead = GameBoot.FirstPictures(options);
+        Assert.NotEmpty(ahead);
+        Assert.All(ahead, name => Assert.True(library.Contains(name), name + " is no picture"));
+        Assert.Equal([], ahead.Where(name => !shown.Contains(name)).ToArray());
+    }
 }
