@@ -16,8 +16,10 @@ public sealed class FontLibrary : IDisposable
     public const string DebianTtc = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";
     public const string Fallback = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
-    // a page holds every glyph of a screen at its sizes; the library opens another when one fills
-    public const int GlyphPageSize = 512;
+    // a page holds every glyph of a screen at its sizes (the home view with its tutorial fills one; the gallery,
+    // every text at once, two), and the library opens another when one fills. The largest glyph
+    // (TextLayout.MaxPixelSize, 200) fits in one with room to spare.
+    public const int GlyphPageSize = 256;
 
     private readonly FontSystem _main;
     private readonly Dictionary<int, DynamicSpriteFont> _bySize = new();
