@@ -1,4 +1,4 @@
-// Sound through MonoGame: one SoundEffect per clip made on first play, one looping voice for music.
+// Sound through MonoGame: one SoundEffect per clip made on first play (the clip's own samples then go), one looping voice for music.
 using Microsoft.Xna.Framework.Audio;
 using Pitfinder.Engine.Platform;
 using Pitfinder.Game.Utility;
@@ -50,6 +50,12 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     private SoundEffect? EffectOf(PcmClip clip)
     {
         if (_effects.TryGetValue(clip, out var fx)) return fx;
+        if (clip.IsReleased)
+        {
+            // its samples went with a SoundEffect let go of since: the library makes a new clip for a new play
+            Warn($"clip {clip.Name} was let go of and cannot play again");
+            return null;
+        }
         try
         {
             var bytes = new byte[clip.Samples.Length * 2];
@@ -58,6 +64,8 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
                 for (var i = 0; i < bytes.Length; i += 2) (bytes[i], bytes[i + 1]) = (bytes[i + 1], bytes[i]);
             fx = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
             _effects[clip] = fx;
+            // the device has its own copy now
+            clip.ReleaseSamples();
             return fx;
         }
         catch (Exception e)
