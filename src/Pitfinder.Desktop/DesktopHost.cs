@@ -1,8 +1,6 @@
-// The MonoGame window: fills the platform services, steps the game loop, draws the render list.
+// The MonoGame window: takes over the game its start made, steps the game loop, draws the render list.
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Pitfinder.Desktop.Audio;
-using Pitfinder.Desktop.Platform;
 using Pitfinder.Desktop.Rendering;
 using Pitfinder.Engine.Hosting;
 using Pitfinder.Engine.Imaging;
@@ -11,7 +9,6 @@ using Pitfinder.Engine.Platform;
 using Pitfinder.Engine.Rendering;
 using Pitfinder.Engine.Scene;
 using Pitfinder.Game;
-using Pitfinder.Game.Art;
 using Pitfinder.Game.Boot;
 using Pitfinder.Game.Utility;
 
