@@ -127,6 +127,17 @@ public static class KeyboardFocus
             return;
         }
         var next = FocusNavigator.Move(s.Rects, at, action);
+        // a long list shows only some rows: moving past the last one shown scrolls it a row first, so every row
+        // can be reached; once the list is at its end the focus leaves it as before
+        if (ListScrolling(s.Focused!, action) is { } list && (next < 0 || !IsInside(s.Targets[next], list)))
+        {
+            ScrollRow(list, s.Focused!, action);
+            Collect();
+            at = s.Targets.IndexOf(s.Focused!);
+            next = at < 0 ? -1 : FocusNavigator.Move(s.Rects, at, action);
+            if (next >= 0 && IsInside(s.Targets[next], list)) SetFocus(s.Targets[next]);
+            return;
+        }
         if (next >= 0) SetFocus(s.Targets[next]);
         else if (action is not (FocusAction.Next or FocusAction.Previous) && s.Fallback?.Invoke(action) == true) SetFocus(null);
     }
@@ -184,6 +195,41 @@ public static class KeyboardFocus
         var s = S;
         if (ReferenceEquals(s.Focused, target)) return;
         s.Focused = target;
+        World.Current.MarkDirty();
+    }
+
+    // ---- long lists ----
+
+    private static bool Downward(FocusAction action) => action is FocusAction.Down or FocusAction.Next;
+
+    /// <summary>The vertical list holding the target that can still scroll the way the key goes, or null.</summary>
+    private static ScrollRect? ListScrolling(GameObject target, FocusAction action)
+    {
+        if (action is not (FocusAction.Up or FocusAction.Down or FocusAction.Next or FocusAction.Previous)) return null;
+        for (var g = target.Parent; g is not null; g = g.Parent)
+        {
+            if (g.GetComponent<ScrollRect>() is not { isActiveAndEnabled: true, Vertical: true } list || list.ScrollRange.Y <= 0) continue;
+            // 1 shows the top of the content, 0 its bottom
+            var position = list.VerticalNormalizedPosition;
+            return (Downward(action) ? position > 0 : position < 1) ? list : null;
+        }
+        return null;
+    }
+
+    private static bool IsInside(GameObject target, ScrollRect list)
+    {
+        for (var g = target.Parent; g is not null; g = g.Parent)
+            if (g == list.gameObject) return true;
+        return false;
+    }
+
+    private static void ScrollRow(ScrollRect list, GameObject row, FocusAction action)
+    {
+        var rt = row.GetComponent<RectTransform>()!;
+        var rowHeight = rt.ScreenRect.Height * (rt.Canvas?.UnitsPerPixel ?? 1f);
+        var step = rowHeight / list.ScrollRange.Y;
+        list.StopMovement();
+        list.VerticalNormalizedPosition += Downward(action) ? -step : step;
         World.Current.MarkDirty();
     }
 

@@ -282,4 +282,49 @@ public class KeyboardFocusTests
                 if (EngineInput.GetKeyDown(k)) Seen.Add(k);
         }
     }
+
+    [Theory]
+    [InlineData(Key.Down, Key.Up)]
+    [InlineData(Key.Tab, Key.Up)]
+    public void TheKeysScrollALongListSoEveryRowIsReached(Key forward, Key back)
+    {
+        using var host = new HeadlessHost();
+        var screen = Screen();
+        AddButton(screen, "above", new Vector2(0, 700));
+        // three of eight rows show at a time
+        var view = new GameObject("List", screen);
+        view.AddComponent<RectTransform>().SizeDelta = new Vector2(600, 640);
+        var list = view.AddComponent<ScrollRect>();
+        list.Horizontal = false;
+        view.AddComponent<RectMask2D>();
+        var content = new GameObject("Content", view);
+        var rt = content.AddComponent<RectTransform>();
+        rt.SizeDelta = new Vector2(600, 8 * 200);
+        list.Content = rt;
+        for (var i = 0; i < 8; i++)
+        {
+            var row = AddButton(content, "row" + i, Vector2.Zero, new Vector2(500, 180)).GetComponent<RectTransform>()!;
+            row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 1);
+            row.AnchoredPosition = new Vector2(0, -100 - 200 * i);
+        }
+        AddButton(screen, "below", new Vector2(0, -700));
+        host.Frame();
+
+        host.PressKey(forward); // shows the focus
+        for (var i = 0; i < 4 && KeyboardFocus.Focused?.Name != "above"; i++) host.PressKey(back);
+        Assert.Equal("above", KeyboardFocus.Focused?.Name);
+
+        var seen = new List<string?>();
+        for (var i = 0; i < 20 && KeyboardFocus.Focused?.Name != "below"; i++)
+        {
+            host.PressKey(forward);
+            if (seen.LastOrDefault() != KeyboardFocus.Focused?.Name) seen.Add(KeyboardFocus.Focused?.Name);
+        }
+        Assert.Equal(["row0", "row1", "row2", "row3", "row4", "row5", "row6", "row7", "below"], seen);
+        Assert.Equal(0f, list.VerticalNormalizedPosition, 3);
+
+        for (var i = 0; i < 20 && KeyboardFocus.Focused?.Name != "above"; i++) host.PressKey(back);
+        Assert.Equal("above", KeyboardFocus.Focused?.Name);
+        Assert.Equal(1f, list.VerticalNormalizedPosition, 3);
+    }
 }
