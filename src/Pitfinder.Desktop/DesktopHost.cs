@@ -34,7 +34,6 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private RenderListDrawer _drawer = null!;
     private IAudioBackend _audio = null!;
     private InputScriptPlayer? _script;
-    private WindowPlacement? _remembered;
     private RenderTarget2D? _shotTarget;
     private string? _pendingShot;
     private float _gameTime;
@@ -80,9 +79,9 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         var start = _starting.GetAwaiter().GetResult() ?? throw new InvalidOperationException("the window runs only a game that was allowed to start");
         _loop = start.Loop;
         _loop.Enter();
-        (_sprites, _atlas, _renderList, _audio, _script, _remembered, _fontsLoading) =
-            (start.Sprites, start.Atlas, start.RenderList, start.Audio, start.Script, start.Remembered, start.Fonts);
-        ApplyRememberedPlacement(_remembered);
+        (_sprites, _atlas, _renderList, _audio, _script, _fontsLoading) =
+            (start.Sprites, start.Atlas, start.RenderList, start.Audio, start.Script, start.Fonts);
+        ApplyRememberedPlacement(start.Remembered);
         base.Initialize();
     }
 

@@ -102,7 +102,6 @@ public sealed class SpriteAtlas(SpriteLibrary library) : IDisposable
                 if (r.Page < 0 || !Grows(d, r.Design, r.TexelsPerPixel)) continue;
                 _regions.Remove(name);
             }
-            else if (_staged is { } staged && staged.Holds(name)) continue;
             else if (library.TryGetInfo(name, out var info))
             {
                 // the library made it at the common scale; a picture first seen large gets its scale at once
@@ -153,8 +152,6 @@ public sealed class SpriteAtlas(SpriteLibrary library) : IDisposable
         public AtlasLayout? Layout;
         public IReadOnlyList<PixelBuffer> Pages = [];
         public double Milliseconds;
-
-        public bool Holds(string name) => Sizes.ContainsKey(name) || Boxes.Contains(name);
     }
 
     private Packed Pack(List<string> names)
